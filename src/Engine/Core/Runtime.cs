@@ -1,0 +1,144 @@
+namespace Sorbeline.Engine;
+
+/// <summary>The main loop: one call of Step runs a whole frame in a fixed order.</summary>
+/// <remarks>
+/// Order of a frame: time advances → scene operations → Start of new components → Update →
+/// tweens → coroutines → LateUpdate → draw → end-of-frame coroutines → destroyed objects removed.
+/// The component list is walked as a snapshot, so adding or destroying during a phase never
+/// disturbs it; newly added components join in the next frame.
+/// </remarks>
+public static class Runtime
+{
+    private static readonly List<Component> _components = new();
+    private static readonly List<Component> _added = new();
+    private static readonly List<Component> _pendingStart = new();
+    private static readonly List<object> _destroyQueue = new();
+    private static Component[] _snapshot = Array.Empty<Component>();
+    private static bool _snapshotDirty = true;
+
+    internal static readonly RoutineScheduler Routines = new();
+
+    /// <summary>Raised in the draw phase of each frame; hosts that draw hook it.</summary>
+    public static event Action? Drawing;
+
+    /// <summary>Raised when a quit was requested (Application.Quit or the window closing).</summary>
+    public static event Action? Quitting;
+
+    /// <summary>True once a quit was requested; hosts stop stepping.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to quit after the current frame; Quitting runs once.</summary>
+    public static void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Quitting?.Invoke();
+    }
+
+    /// <summary>Number of live components, for diagnostics.</summary>
+    public static int ComponentCount => _components.Count + _added.Count;
+
+    internal static void Register(Component c)
+    {
+        _added.Add(c);
+        _pendingStart.Add(c);
+    }
+
+    internal static void QueueDestroy(object o) => _destroyQueue.Add(o);
+
+    /// <summary>Runs one frame with the given real elapsed seconds.</summary>
+    public static void Step(float unscaledDelta)
+    {
+        Time.Advance(unscaledDelta);
+        SceneManager.ProcessPending();
+        Merge();
+        RunStarts();
+        var snap = Snapshot();
+        foreach (var c in snap)
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, c.RunUpdate);
+        Tween.Tick();
+        Routines.Tick();
+        foreach (var c in snap)
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, c.RunLateUpdate);
+        Drawing?.Invoke();
+        Routines.TickEndOfFrame();
+        FlushDestroyed();
+        Input.EndFrame();
+    }
+
+    private static void Merge()
+    {
+        if (_added.Count == 0) return;
+        _components.AddRange(_added);
+        _added.Clear();
+        _snapshotDirty = true;
+    }
+
+    private static void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed) continue;
+            if (!c.IsActiveAndEnabled) { _pendingStart.Add(c); continue; }
+            Guard(c, c.RunStart);
+        }
+    }
+
+    private static Component[] Snapshot()
+    {
+        if (_snapshotDirty)
+        {
+            _snapshot = _components.ToArray();
+            _snapshotDirty = false;
+        }
+        return _snapshot;
+    }
+
+    private static void Guard(Component c, Action call)
+    {
+        try { call(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' failed: {e}"); }
+    }
+
+    internal static void FlushDestroyed()
+    {
+        if (_destroyQueue.Count == 0) return;
+        var batch = _destroyQueue.ToArray();
+        _destroyQueue.Clear();
+        foreach (var o in batch)
+        {
+            switch (o)
+            {
+                case GameObject go: go.FinishDestroy(); break;
+                case Component c: c.FinishDestroy(); break;
+            }
+        }
+        _components.RemoveAll(c => c.IsDestroyed);
+        _added.RemoveAll(c => c.IsDestroyed);
+        _pendingStart.RemoveAll(c => c.IsDestroyed);
+        _snapshotDirty = true;
+    }
+
+    /// <summary>Clears every object, routine, tween and timer; hosts call it before a run.</summary>
+    public static void Reset(bool keepScenes = false)
+    {
+        SceneManager.Reset(keepScenes);
+        FlushDestroyed();
+        _components.Clear();
+        _added.Clear();
+        _pendingStart.Clear();
+        _destroyQueue.Clear();
+        _snapshot = Array.Empty<Component>();
+        _snapshotDirty = true;
+        Routines.Clear();
+        Tween.Reset();
+        Time.Reset();
+        Input.Reset();
+        Drawing = null;
+        Quitting = null;
+        QuitRequested = false;
+    }
+}

@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Sorbeline.Engine;
+
+/// <summary>Per-frame input state: the primary pointer (left mouse button) in surface pixels (origin bottom left, y up), keys, wheel and committed text.</summary>
+public static class Input
+{
+    private static readonly HashSet<Keys> _held = new();
+    private static readonly HashSet<Keys> _down = new();
+    private static readonly HashSet<Keys> _up = new();
+    private static readonly System.Text.StringBuilder _text = new();
+
+    /// <summary>Pointer position in surface pixels.</summary>
+    public static Vector2 PointerPosition { get; private set; }
+    /// <summary>True while the primary button is held.</summary>
+    public static bool PointerHeld { get; private set; }
+    /// <summary>True in the frame the primary button went down.</summary>
+    public static bool PointerDown { get; private set; }
+    /// <summary>True in the frame the primary button went up.</summary>
+    public static bool PointerUp { get; private set; }
+    /// <summary>Wheel movement this frame in notches (positive is away from the user).</summary>
+    public static float ScrollDelta { get; private set; }
+    /// <summary>Text committed this frame (typed characters and IME results), control characters excluded.</summary>
+    public static string CommittedText => _text.ToString();
+    /// <summary>When set (a focused text field), key queries answer false so typing never triggers shortcuts.</summary>
+    public static object? KeyboardCapturedBy { get; set; }
+
+    /// <summary>True in the frame the key went down, unless a text field holds the keyboard.</summary>
+    public static bool GetKeyDown(Keys key) => KeyboardCapturedBy == null && _down.Contains(key);
+    /// <summary>True while the key is held, unless a text field holds the keyboard.</summary>
+    public static bool GetKey(Keys key) => KeyboardCapturedBy == null && _held.Contains(key);
+    /// <summary>True in the frame the key went up, unless a text field holds the keyboard.</summary>
+    public static bool GetKeyUp(Keys key) => KeyboardCapturedBy == null && _up.Contains(key);
+    /// <summary>Key query for the field that holds the keyboard itself.</summary>
+    public static bool GetKeyDownRaw(Keys key) => _down.Contains(key);
+    /// <summary>Held-key query for the field that holds the keyboard itself.</summary>
+    public static bool GetKeyRaw(Keys key) => _held.Contains(key);
+
+    /// <summary>Feeds the pointer position; hosts call it before a frame.</summary>
+    public static void FeedPointerPosition(Vector2 surfacePosition) => PointerPosition = surfacePosition;
+
+    /// <summary>Feeds a press or release of the primary button.</summary>
+    public static void FeedPointerButton(bool down)
+    {
+        if (down && !PointerHeld) PointerDown = true;
+        if (!down && PointerHeld) PointerUp = true;
+        PointerHeld = down;
+    }
+
+    /// <summary>Feeds wheel movement in notches.</summary>
+    public static void FeedScroll(float notches) => ScrollDelta += notches;
+
+    /// <summary>Feeds a key press or release.</summary>
+    public static void FeedKey(Keys key, bool down)
+    {
+        if (down) { if (_held.Add(key)) _down.Add(key); }
+        else if (_held.Remove(key)) _up.Add(key);
+    }
+
+    /// <summary>Feeds committed text; control characters are dropped.</summary>
+    public static void FeedText(string text)
+    {
+        foreach (var ch in text) if (!char.IsControl(ch)) _text.Append(ch);
+    }
+
+    internal static void EndFrame()
+    {
+        PointerDown = PointerUp = false;
+        ScrollDelta = 0f;
+        _down.Clear();
+        _up.Clear();
+        _text.Clear();
+    }
+
+    internal static void Reset()
+    {
+        EndFrame();
+        _held.Clear();
+        PointerHeld = false;
+        PointerPosition = Vector2.Zero;
+        KeyboardCapturedBy = null;
+    }
+}

@@ -1,0 +1,90 @@
+namespace Sorbeline.Engine;
+
+/// <summary>Resumes coroutines: after Update for frame and timed waits, after drawing for end-of-frame waits.</summary>
+internal sealed class RoutineScheduler
+{
+    private readonly List<Coroutine> _active = new();
+    private readonly List<Coroutine> _added = new();
+    private readonly List<Coroutine> _endOfFrame = new();
+
+    public int Count => _active.Count + _added.Count;
+
+    public void Start(Coroutine co)
+    {
+        if (!co.MoveNext()) { co.Owner.Routines.Remove(co); return; }
+        Prepare(co);
+        _added.Add(co);
+    }
+
+    private static void Prepare(Coroutine co)
+    {
+        switch (co.Waiting)
+        {
+            case WaitForSeconds w: co.WakeAt = Time.TimeSinceStart + w.Seconds; break;
+            case WaitForSecondsRealtime r: co.WakeAt = Time.UnscaledTime + r.Seconds; break;
+        }
+    }
+
+    /// <summary>Runs after Update: resumes every routine whose wait is over (a routine started this frame waits for the next).</summary>
+    public void Tick()
+    {
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var co = _active[i];
+            if (co.IsFinished) continue;
+            if (!IsReady(co)) continue;
+            Resume(co);
+        }
+        _active.RemoveAll(c => c.IsFinished);
+        foreach (var c in _added) if (!c.IsFinished) _active.Add(c);
+        _added.Clear();
+        foreach (var c in _active)
+            if (c.Waiting is WaitForEndOfFrame && !_endOfFrame.Contains(c)) _endOfFrame.Add(c);
+    }
+
+    /// <summary>Runs after drawing: resumes routines waiting for the end of the frame.</summary>
+    public void TickEndOfFrame()
+    {
+        // Routines that asked for the end of frame during this frame (including from Start) are resumed too.
+        foreach (var c in _added) if (c.Waiting is WaitForEndOfFrame && !_endOfFrame.Contains(c)) _endOfFrame.Add(c);
+        var batch = _endOfFrame.ToArray();
+        _endOfFrame.Clear();
+        foreach (var co in batch)
+        {
+            if (co.IsFinished || co.Waiting is not WaitForEndOfFrame) continue;
+            Resume(co);
+        }
+    }
+
+    private static bool IsReady(Coroutine co) => co.Waiting switch
+    {
+        null => true,
+        WaitForSeconds => Time.TimeSinceStart >= co.WakeAt - 1e-6,
+        WaitForSecondsRealtime => Time.UnscaledTime >= co.WakeAt - 1e-6,
+        WaitForEndOfFrame => false,
+        WaitUntil u => SafeCondition(co, u.Condition),
+        Coroutine other => other.IsFinished,
+        SceneOperation op => op.IsDone,
+        _ => true,
+    };
+
+    private static bool SafeCondition(Coroutine co, Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception e)
+        {
+            Log.Error($"WaitUntil of {co.Owner.GetType().Name} failed: {e.Message}");
+            co.Stop();
+            return false;
+        }
+    }
+
+    private void Resume(Coroutine co)
+    {
+        if (!co.MoveNext()) { co.Owner.Routines.Remove(co); return; }
+        Prepare(co);
+        if (co.Waiting is WaitForEndOfFrame && !_endOfFrame.Contains(co)) _endOfFrame.Add(co);
+    }
+
+    public void Clear() { _active.Clear(); _added.Clear(); _endOfFrame.Clear(); }
+}

@@ -1,0 +1,10 @@
+namespace Sorbeline;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        Sorbeline.Engine.Log.Info("Sorbeline starting");
+        return 0;
+    }
+}
