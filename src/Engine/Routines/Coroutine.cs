@@ -12,6 +12,7 @@ public sealed class Coroutine
     internal Component Owner { get; }
     internal object? Waiting;
     internal double WakeAt;
+    internal int StartFrame;
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool IsFinished { get; private set; }

@@ -11,6 +11,7 @@ internal sealed class RoutineScheduler
 
     public void Start(Coroutine co)
     {
+        co.StartFrame = Time.FrameCount;
         if (!co.MoveNext()) { co.Owner.Routines.Remove(co); return; }
         Prepare(co);
         _added.Add(co);
@@ -25,21 +26,27 @@ internal sealed class RoutineScheduler
         }
     }
 
-    /// <summary>Runs after Update: resumes every routine whose wait is over (a routine started this frame waits for the next).</summary>
+    /// <summary>Runs after Update: resumes every routine whose wait is over; one started during this frame waits for the next.</summary>
     public void Tick()
     {
+        MergeAdded();
         for (var i = 0; i < _active.Count; i++)
         {
             var co = _active[i];
-            if (co.IsFinished) continue;
+            if (co.IsFinished || co.StartFrame == Time.FrameCount) continue;
             if (!IsReady(co)) continue;
             Resume(co);
         }
         _active.RemoveAll(c => c.IsFinished);
-        foreach (var c in _added) if (!c.IsFinished) _active.Add(c);
-        _added.Clear();
+        MergeAdded();
         foreach (var c in _active)
             if (c.Waiting is WaitForEndOfFrame && !_endOfFrame.Contains(c)) _endOfFrame.Add(c);
+    }
+
+    private void MergeAdded()
+    {
+        foreach (var c in _added) if (!c.IsFinished) _active.Add(c);
+        _added.Clear();
     }
 
     /// <summary>Runs after drawing: resumes routines waiting for the end of the frame.</summary>
