@@ -1,10 +1,24 @@
+using Sorbeline.Engine;
+
 namespace Sorbeline;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        Sorbeline.Engine.Log.Info("Sorbeline starting");
+        var options = GameOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"sorbeline: {error}");
+            Console.Error.Write(GameOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Write(GameOptions.Usage);
+            return 0;
+        }
+        Log.Info("Sorbeline starting");
         return 0;
     }
 }
