@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+
+namespace Sorbeline.Engine;
+
+/// <summary>Loads pictures by art path ("Custom/hair_front_3"): renders the SVG once, trims it, caches it on disk and in memory. Needs no graphics device.</summary>
+/// <remarks>Thread-safe: Get may be called from any thread; each picture is rendered at most once per library.</remarks>
+public sealed class ArtLibrary
+{
+    private readonly ConcurrentDictionary<string, Lazy<ArtImage>> _images = new(StringComparer.Ordinal);
+    private readonly ArtCache? _cache;
+    private int _renderCount;
+    private int _cacheHits;
+
+    /// <summary>Makes a library over an art folder; cacheDir null keeps rendered pictures in memory only.</summary>
+    public ArtLibrary(string artRoot, string? cacheDir, float scale = 1f)
+    {
+        if (!(scale > 0 && scale <= 8)) throw new ArgumentOutOfRangeException(nameof(scale));
+        ArtRoot = Path.GetFullPath(artRoot);
+        Scale = scale;
+        if (cacheDir != null) _cache = new ArtCache(cacheDir);
+    }
+
+    /// <summary>The library the game draws from, set once at start.</summary>
+    public static ArtLibrary? Current { get; set; }
+
+    /// <summary>The folder holding the SVG sources.</summary>
+    public string ArtRoot { get; }
+    /// <summary>Default pixels per SVG unit.</summary>
+    public float Scale { get; }
+    /// <summary>Optional per-path render scale (falls back to Scale when it answers null).</summary>
+    public Func<string, float?>? ScaleForPath { get; init; }
+    /// <summary>Canvas size in SVG units of a picture that cannot be read, so its stand-in has the size the real one would have; 256 × 256 when unset.</summary>
+    public Func<string, (int Width, int Height)>? PlaceholderCanvas { get; init; }
+    /// <summary>Pictures rasterized by this library (not loaded from the cache).</summary>
+    public int RenderCount => _renderCount;
+    /// <summary>Pictures loaded from the disk cache by this library.</summary>
+    public int CacheHits => _cacheHits;
+
+    /// <summary>The picture at the art path (with or without ".svg"); a missing or unreadable one logs once and gives the placeholder.</summary>
+    public ArtImage Get(string path)
+    {
+        var key = Normalize(path);
+        return _images.GetOrAdd(key, k => new Lazy<ArtImage>(() => Load(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>True when the SVG source of the path exists.</summary>
+    public bool Exists(string path)
+    {
+        var file = FileOf(Normalize(path));
+        return file != null && File.Exists(file);
+    }
+
+    /// <summary>Loads or renders the pictures in parallel on every core, so later Get calls return at once.</summary>
+    public void Preload(IEnumerable<string> paths)
+    {
+        Parallel.ForEach(paths, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, p => Get(p));
+    }
+
+    /// <summary>The art paths of every SVG under a folder of the art root (recursively), sorted, without ".svg".</summary>
+    public IReadOnlyList<string> List(string folder = "")
+    {
+        var dir = Path.Combine(ArtRoot, folder);
+        if (!Directory.Exists(dir)) return [];
+        return Directory.EnumerateFiles(dir, "*.svg", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(ArtRoot, f).Replace('\\', '/'))
+            .Select(f => f[..^4])
+            .OrderBy(f => f, StringComparer.Ordinal)
+            .ToList();
+    }
+
+    /// <summary>Forgets the pictures held in memory (the disk cache stays).</summary>
+    public void Clear() => _images.Clear();
+
+    private static string Normalize(string path)
+    {
+        var p = path.Replace('\\', '/').TrimStart('/');
+        if (p.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)) p = p[..^4];
+        return p;
+    }
+
+    private string? FileOf(string key)
+    {
+        if (key.Length == 0 || key.Split('/').Any(s => s is "" or "." or "..")) return null;
+        var full = Path.GetFullPath(Path.Combine(ArtRoot, key + ".svg"));
+        return full.StartsWith(ArtRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    private ArtImage Load(string key)
+    {
+        var scale = ScaleForPath?.Invoke(key) ?? Scale;
+        var file = FileOf(key);
+        string text;
+        try
+        {
+            if (file == null) return Missing(key, scale, "not a path inside the art folder", null);
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Missing(key, scale, e is FileNotFoundException or DirectoryNotFoundException ? "missing" : e.Message, null);
+        }
+        var hash = ArtCache.Key(text, scale);
+        var cached = _cache?.TryLoad(hash, key);
+        if (cached != null)
+        {
+            Interlocked.Increment(ref _cacheHits);
+            return cached;
+        }
+        var image = SvgRasterizer.Render(key, text, scale);
+        if (image == null) return Missing(key, scale, "not a readable SVG", text);
+        Interlocked.Increment(ref _renderCount);
+        _cache?.Store(hash, image);
+        return image;
+    }
+
+    private ArtImage Missing(string key, float scale, string why, string? text)
+    {
+        Log.WarnOnce("art:" + key, $"art: {key}.svg {why}; drawing a placeholder");
+        var (w, h) = (text != null ? ViewBoxOf(text) : null) ?? PlaceholderCanvas?.Invoke(key) ?? (256, 256);
+        return SvgRasterizer.Placeholder(key, (int)MathF.Ceiling(w * scale), (int)MathF.Ceiling(h * scale), scale);
+    }
+
+    // A broken file may still say how big it meant to be.
+    private static (int, int)? ViewBoxOf(string text)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(text, "viewBox\\s*=\\s*\"\\s*[-\\d.]+[\\s,]+[-\\d.]+[\\s,]+([\\d.]+)[\\s,]+([\\d.]+)");
+        if (!m.Success) return null;
+        var ok = float.TryParse(m.Groups[1].Value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var w)
+            & float.TryParse(m.Groups[2].Value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var h);
+        return ok && w >= 1 && h >= 1 && w <= 8192 && h <= 8192 ? ((int)w, (int)h) : null;
+    }
+}

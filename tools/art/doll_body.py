@@ -1,0 +1,94 @@
+"""Emits the fixed body pictures of the doll (Doll/body.svg, Doll/base_round.svg), drawn in white and greys for the skin tint."""
+from svgkit import OUT, W, S1, S2, doc, path, ellipse, circle, group, clip, mirror, write
+
+HEAD = ("M 400 134 C 276 134 194 214 194 334 C 194 426 236 498 318 526 "
+        "C 346 535 372 537 400 537 C 428 537 454 535 482 526 C 564 498 606 426 606 334 "
+        "C 606 214 524 134 400 134 Z")
+
+TORSO = ("M 372 578 C 344 580 318 583 309 598 C 301 612 304 630 316 646 "
+         "C 322 690 331 728 331 760 C 331 786 314 800 313 824 C 312 852 326 870 346 876 "
+         "C 370 882 390 880 400 872 C 410 880 430 882 454 876 C 474 870 488 852 487 824 "
+         "C 486 800 469 786 469 760 C 469 728 478 690 484 646 C 496 630 499 612 491 598 "
+         "C 482 583 456 580 428 578 Z")
+
+
+ARM = ("M 296 596 C 318 590 336 604 334 630 C 330 700 304 790 288 852 "
+       "L 240 846 C 250 780 268 690 282 626 C 286 608 288 600 296 596 Z")
+
+
+def arm(cid, shade):
+    # left arm (viewer's left), shoulder (312,600) to hand (262,868); width about 46
+    s = path(ARM, fill=W, stroke=OUT)
+    s += clip(cid, ARM)
+    s += group(path(shade, fill=S1), f' clip-path="url(#{cid})"')
+    s += path(ARM, stroke=OUT)
+    # hand: a soft mitten with a thumb on the body side
+    s += path("M 262 840 C 280 840 292 852 290 870 C 288 890 274 898 260 896 "
+              "C 244 894 234 882 236 866 C 238 850 248 840 262 840 Z", fill=W, stroke=OUT)
+    s += path("M 276 886 C 284 882 288 874 288 866", stroke=S2, sw=8)
+    s += path("M 284 856 C 294 856 298 866 290 874", fill=W, stroke=OUT, sw=5)
+    return s
+
+
+def leg():
+    d = ("M 338 850 L 394 850 L 394 1090 L 344 1090 C 342 1040 336 1000 338 975 "
+         "C 338 940 334 900 338 850 Z")
+    s = path(d, fill=W, stroke=OUT)
+    s += path("M 382 880 L 391 880 L 391 1086 L 380 1086 C 382 1040 384 990 382 880 Z", fill=S1)
+    s += path(d, stroke=OUT)
+    s += path("M 356 972 C 362 978 372 978 378 972", stroke=OUT, sw=3)
+    # foot: front view, toes rounded, slightly turned out
+    f = ("M 344 1078 L 394 1078 C 398 1096 399 1120 394 1132 C 386 1142 340 1142 328 1134 "
+         "C 318 1126 322 1106 332 1094 C 338 1086 342 1082 344 1078 Z")
+    s += path(f, fill=W, stroke=OUT)
+    s += path("M 334 1128 C 350 1134 378 1134 392 1128", stroke=S2, sw=6)
+    s += path(f, stroke=OUT)
+    return s
+
+
+def ear():
+    s = ellipse(204, 380, 30, 38, fill=W, stroke=OUT)
+    s += path("M 210 360 C 196 366 194 392 210 400", stroke=OUT, sw=3)
+    return s
+
+
+def body():
+    b = ""
+    # neck behind the head, with the chin's shadow
+    b += path("M 372 520 L 428 520 L 428 596 L 372 596 Z", fill=W, stroke=OUT)
+    b += path("M 375 523 L 425 523 L 425 552 C 410 560 390 560 375 552 Z", fill=S2)
+    b += arm("arml", "M 336 600 C 326 700 300 800 288 860 L 272 860 C 288 790 314 700 318 620 Z")
+    b += mirror(arm("armr", "M 296 596 C 284 640 264 760 252 860 L 230 860 L 250 600 Z"))
+    b += leg() + mirror(leg())
+    b += path(TORSO, fill=W, stroke=OUT)
+    b += clip("torso", TORSO)
+    b += group(path("M 466 610 C 460 660 450 720 446 764 C 444 796 466 822 464 880 L 520 880 L 520 580 Z", fill=S1)
+               + path("M 376 574 L 424 574 L 424 588 C 410 596 390 596 376 588 Z", fill=S2),
+               ' clip-path="url(#torso)"')
+    b += path(TORSO, stroke=OUT)
+    # belly button and collar bones, small and soft
+    b += path("M 398 790 C 400 796 402 796 402 790", stroke=OUT, sw=3)
+    b += path("M 352 604 C 364 610 378 610 388 606 M 448 604 C 436 610 422 610 412 606", stroke=S2, sw=3)
+    # head: ears first so the face outline sits over them
+    b += ear() + mirror(ear())
+    b += path(HEAD, fill=W, stroke=OUT)
+    b += clip("head", HEAD)
+    b += group(path("M 560 220 C 600 300 600 420 540 490 C 500 530 440 540 400 540 L 640 560 L 640 200 Z", fill=S1),
+               ' clip-path="url(#head)"')
+    b += path(HEAD, stroke=OUT)
+    # nose: a tiny soft tick
+    b += path("M 396 420 C 400 426 404 426 406 422", stroke=OUT, sw=4)
+    return doc(b)
+
+
+def base_round():
+    # the round swatch that skin items show in the item list, tinted with the skin colour
+    s = circle(128, 128, 110, fill=W, stroke=OUT)
+    s += path("M 200 70 C 250 130 230 210 150 232 C 220 236 252 160 228 100 Z", fill=S1)
+    s += circle(128, 128, 110, stroke=OUT)
+    return doc(s, 256, 256)
+
+
+if __name__ == "__main__":
+    write("Doll/body.svg", body())
+    write("Doll/base_round.svg", base_round())
