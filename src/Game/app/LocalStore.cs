@@ -1,0 +1,70 @@
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>
+/// The one place the game reaches the persistent store. Direct use (language, volumes, ad switches) goes
+/// through the getters and setters here and is not flushed; SaveLoader and QnPlayerPrefs flush where
+/// their contracts say so, which also commits every earlier direct write.
+/// </summary>
+public static class LocalStore
+{
+    private static KeyValueStore? _store;
+
+    /// <summary>The open store. Before boot opens the file, a store in memory stands in (and the log says so), so nothing is lost silently in a test that forgot to choose one.</summary>
+    public static KeyValueStore Store
+    {
+        get
+        {
+            if (_store == null)
+            {
+                Log.Warn("The local store was used before one was opened; using a store in memory, nothing will persist.");
+                _store = KeyValueStore.OpenInMemory();
+            }
+            return _store;
+        }
+    }
+
+    /// <summary>Opens the store file for this run (boot calls it once); an earlier store is flushed and closed.</summary>
+    public static void Open(string path) => Use(KeyValueStore.Open(path));
+
+    /// <summary>Makes the given store the game's store, as at the start of a run: the caches of QnPlayerPrefs start empty. Tests use it with a temporary or in-memory store.</summary>
+    public static void Use(KeyValueStore store)
+    {
+        if (!ReferenceEquals(_store, store)) _store?.Dispose();
+        _store = store;
+        QNTOOL.QnPlayerPrefs.ClearCaches();
+    }
+
+    /// <summary>Starts a fresh, empty in-memory store; for tests.</summary>
+    public static KeyValueStore UseInMemory()
+    {
+        var store = KeyValueStore.OpenInMemory();
+        Use(store);
+        return store;
+    }
+
+    /// <summary>Whether the key holds a value.</summary>
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    /// <summary>The stored int, or the default.</summary>
+    public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+
+    /// <summary>The stored float, or the default.</summary>
+    public static float GetFloat(string key, float defaultValue) => Store.GetFloat(key, defaultValue);
+
+    /// <summary>The stored string, or the default.</summary>
+    public static string GetString(string key, string defaultValue) => Store.GetString(key, defaultValue);
+
+    /// <summary>Stores an int, persistent at the next flush.</summary>
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    /// <summary>Stores a float, persistent at the next flush.</summary>
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    /// <summary>Stores a string, persistent at the next flush.</summary>
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    /// <summary>Commits every pending write; false when the disk refused it (logged, kept for the next flush).</summary>
+    public static bool Flush() => Store.Flush();
+}
