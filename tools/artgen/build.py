@@ -1,0 +1,28 @@
+"""Writes every studio and screen picture under assets/Art/ from the drawing modules.
+
+Usage: python3 tools/artgen/build.py [module ...]   (default: all modules)
+"""
+import sys
+import common
+
+MODULES = ["ui", "icons", "tabs", "stickers", "pets", "seasonal", "bubbles", "backgrounds", "screens"]
+
+
+def main(names):
+    count = 0
+    for name in names or MODULES:
+        try:
+            mod = __import__(name)
+        except ModuleNotFoundError as e:
+            if e.name == name:
+                continue
+            raise
+        common.reset_ids()
+        for rel, text in mod.build().items():
+            common.write(rel, text)
+            count += 1
+    print(f"wrote {count} pictures")
+
+
+if __name__ == "__main__":
+    main(sys.argv[1:])
