@@ -94,17 +94,6 @@ def round_button(fill, size=128):
     return svg(size, size, f'<g transform="scale({f(s)})">{c}</g>' if s != 1 else c)
 
 
-def base_round():
-    # white so the skin colour tints it; greys for the shade, as on tinted doll layers
-    c = flat(circle(64, 64, 56), "#E2E2E2", 0)
-    cid = uid()
-    c += f'<clipPath id="{cid}"><path d="{circle(64, 64, 56)}"/></clipPath>'
-    c += f'<g clip-path="url(#{cid})"><path d="{circle(58, 58, 56)}" fill="#FFFFFF"/></g>'
-    c += hl_ell(44, 40, 14, 8, -35, 0.6)
-    c += line(circle(64, 64, 56), 4, "#8A8A8A")
-    return svg(128, 128, c)
-
-
 # ---------- badges (64 x 64) ----------
 
 def badge_video():
@@ -193,7 +182,6 @@ def build():
     out["UI/Scroll/scroll_handle.svg"] = pill(24, 96, PINK2, 3, False)
     for name, col in (("pink", PINK2), ("mint", MINT2), ("sky", SKY2), ("cream", CREAM), ("yellow", YEL)):
         out[f"UI/Button/round_{name}.svg"] = round_button(col)
-    out["UI/base_round.svg"] = base_round()
     out["UI/Badge/video.svg"] = badge_video()
     out["UI/Badge/new.svg"] = badge_new()
     out["UI/Badge/lock.svg"] = badge_lock()
