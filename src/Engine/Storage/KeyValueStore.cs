@@ -226,13 +226,15 @@ public sealed class KeyValueStore : IDisposable
         try
         {
             connection.Open();
+            // Checked and read before switching to WAL, so a file that is not ours is moved aside unchanged.
+            var check = Scalar(connection, "PRAGMA integrity_check");
+            if (check != "ok") throw new StoreDamagedException($"integrity check: {check}");
+            var values = Prepare(connection);
             var mode = Scalar(connection, "PRAGMA journal_mode=WAL");
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 throw new InvalidOperationException($"the store cannot run in WAL mode (journal mode '{mode}')");
             Scalar(connection, "PRAGMA synchronous=FULL");
-            var check = Scalar(connection, "PRAGMA integrity_check");
-            if (check != "ok") throw new StoreDamagedException($"integrity check: {check}");
-            return new KeyValueStore(connection, Prepare(connection), path);
+            return new KeyValueStore(connection, values, path);
         }
         catch
         {

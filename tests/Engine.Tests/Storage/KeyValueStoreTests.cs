@@ -1,0 +1,133 @@
+using Microsoft.Data.Sqlite;
+using Sorbeline.Engine;
+
+namespace Sorbeline.Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sorbeline-kv-").FullName;
+    private readonly List<string> _log = new();
+
+    public KeyValueStoreTests()
+    {
+        _ = new HeadlessHost();
+        Log.Written += _log.Add;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= _log.Add;
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private string StorePath => Path.Combine(_dir, "store.db");
+
+    [Fact]
+    public void TypedValuesSurviveReopeningAndKeepTheirTypes()
+    {
+        using (var store = KeyValueStore.Open(StorePath))
+        {
+            store.SetString("s", "값 \"x\"");
+            store.SetInt("i", int.MinValue);
+            store.SetFloat("f", 0.1f);
+            store.SetBool("b", true);
+            store.SetInt("gone", 1);
+            Assert.True(store.Flush());
+            Assert.True(store.DeleteKey("gone"));
+            store.SetString("i2s", "was int");
+            Assert.True(store.Flush());
+        }
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal("값 \"x\"", reopened.GetString("s", null));
+        Assert.Equal(int.MinValue, reopened.GetInt("i", 0));
+        Assert.Equal(0.1f, reopened.GetFloat("f", 0));
+        Assert.True(reopened.GetBool("b", false));
+        Assert.False(reopened.HasKey("gone"));
+        // A getter of another type than the stored one answers its default.
+        Assert.Equal(5, reopened.GetInt("s", 5));
+        Assert.Equal("d", reopened.GetString("i", "d"));
+        Assert.Equal(2f, reopened.GetFloat("i", 2f));
+        Assert.False(reopened.GetBool("i", false));
+
+        using var raw = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        raw.Open();
+        using var cmd = raw.CreateCommand();
+        cmd.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", cmd.ExecuteScalar());
+        cmd.CommandText = "SELECT type FROM kv WHERE key = 'f'";
+        Assert.Equal("float", cmd.ExecuteScalar());
+    }
+
+    [Fact]
+    public void UnflushedWritesStayInMemoryUntilFlushOrQuit()
+    {
+        var store = KeyValueStore.Open(StorePath);
+        store.SetInt("n", 1);
+        Assert.True(store.HasPendingWrites);
+        using (var other = KeyValueStore.Open(StorePath)) Assert.False(other.HasKey("n"));
+
+        Runtime.Quit();
+        Assert.False(store.HasPendingWrites);
+        using (var other = KeyValueStore.Open(StorePath)) Assert.Equal(1, other.GetInt("n", 0));
+        store.Dispose();
+    }
+
+    public static TheoryData<string, Action<string>> DamagedFiles => new()
+    {
+        { "text", path => File.WriteAllText(path, "these are not the bytes of a database, just a note that a player left here\n") },
+        { "garbled pages", GarblePages },
+        { "foreign table", path => RawExec(path, "CREATE TABLE kv (a INTEGER, b INTEGER); INSERT INTO kv VALUES (1, 2);") },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void DamagedFileIsMovedAsideAndANewStoreStarts(string kind, Action<string> damage)
+    {
+        damage(StorePath);
+        var original = File.ReadAllBytes(StorePath);
+
+        using var store = KeyValueStore.Open(StorePath);
+        Assert.False(store.HasKey("k0"));
+        store.SetString("fresh", kind);
+        Assert.True(store.Flush());
+
+        var aside = Assert.Single(Directory.GetFiles(_dir, "store.db.damaged-*"));
+        Assert.Matches(@"store\.db\.damaged-\d{8}-\d{6}$", aside);
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Contains(_log, l => l.Contains("WARN") && l.Contains(aside) && l.Contains("new store"));
+    }
+
+    [Fact]
+    public void SecondDamagedFileInTheSameSecondGetsItsOwnName()
+    {
+        File.WriteAllText(StorePath, "first bad file........................................................");
+        KeyValueStore.Open(StorePath).Dispose();
+        File.Delete(StorePath);
+        File.WriteAllText(StorePath, "second bad file.......................................................");
+        KeyValueStore.Open(StorePath).Dispose();
+        Assert.Equal(2, Directory.GetFiles(_dir, "store.db.damaged-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).Count());
+    }
+
+    private static void GarblePages(string path)
+    {
+        using (var store = KeyValueStore.Open(path))
+        {
+            for (var i = 0; i < 400; i++) store.SetString("k" + i, new string((char)('a' + i % 26), 300));
+            store.Flush();
+        }
+        Assert.False(File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0);
+        var bytes = File.ReadAllBytes(path);
+        var rng = new Random(7);
+        for (var i = 4096 + 16; i < bytes.Length; i += 97) bytes[i] = (byte)rng.Next(256);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    private static void RawExec(string path, string sql)
+    {
+        using var c = new SqliteConnection($"Data Source={path};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+}
