@@ -38,7 +38,7 @@ public sealed class GameObject
     /// <summary>True once Destroy has been called on this object.</summary>
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>Free tag for callers; the engine never reads it.</summary>
+    /// <summary>The object's layer (0–31); cameras draw only layers in their culling mask.</summary>
     public int Layer { get; set; }
 
     /// <summary>The components in the order they were added (the transform first).</summary>

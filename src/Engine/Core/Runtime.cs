@@ -140,5 +140,6 @@ public static class Runtime
         Drawing = null;
         Quitting = null;
         QuitRequested = false;
+        DrawPass.Reset();
     }
 }

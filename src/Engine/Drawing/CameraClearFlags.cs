@@ -1,0 +1,10 @@
+namespace Sorbeline.Engine;
+
+/// <summary>What a camera does to its viewport before drawing.</summary>
+public enum CameraClearFlags
+{
+    /// <summary>Fill the viewport with the background colour.</summary>
+    SolidColor,
+    /// <summary>Draw over whatever the target holds.</summary>
+    Nothing,
+}

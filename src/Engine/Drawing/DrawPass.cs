@@ -1,0 +1,188 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Sorbeline.Engine;
+
+/// <summary>The frame's drawing: run in the draw phase of every frame (Runtime.Drawing), it renders every camera and then the overlays.</summary>
+/// <remarks>
+/// Order: the surface is cleared to black; cameras with a target texture, then surface cameras, each
+/// group by depth; within a camera, renderers by (sorting layer, sorting order, scene order), where a
+/// sorting group takes its place as one unit at its own layer and order; then overlays by their order.
+/// Without a device (the null backend) nothing is drawn, but render-once requests are still consumed,
+/// so frame timing does not depend on the backend.
+/// </remarks>
+public static class DrawPass
+{
+    private static readonly List<Camera> _cameras = new();
+    private static readonly List<Camera> _once = new();
+    private static readonly List<Camera> _frameCameras = new();
+    private static readonly List<IOverlayRenderer> _overlays = new();
+    private static readonly DrawList _drawList = new();
+    private static IOverlayRenderer[] _overlaySnapshot = Array.Empty<IOverlayRenderer>();
+    private static bool _overlaysDirty;
+    private static RenderTexture? _surface;
+    private static DrawContext? _context;
+
+    static DrawPass() => Runtime.Drawing += Render;
+
+    /// <summary>The game surface: the picture the window shows, Screen.Width × Screen.Height; null without a device.</summary>
+    /// <remarks>Read it (<see cref="RenderTexture.ReadPixels(int,int,int,int)"/>) in an end-of-frame routine to get the frame just drawn.</remarks>
+    public static RenderTexture? Surface
+    {
+        get
+        {
+            if (!Graphics.HasDevice) return null;
+            if (_surface == null || _surface.Width != Screen.Width || _surface.Height != Screen.Height || _surface.Target?.GraphicsDevice != Graphics.Device)
+            {
+                _surface?.Dispose();
+                _surface = new RenderTexture(Screen.Width, Screen.Height, "surface");
+            }
+            return _surface;
+        }
+    }
+
+    /// <summary>Number of frames drawn with a device, for diagnostics.</summary>
+    public static int FramesDrawn { get; private set; }
+
+    /// <summary>Registers an overlay drawn after the cameras; registering twice has no effect.</summary>
+    public static void AddOverlay(IOverlayRenderer overlay)
+    {
+        if (_overlays.Contains(overlay)) return;
+        _overlays.Add(overlay);
+        _overlaysDirty = true;
+    }
+
+    /// <summary>Unregisters an overlay.</summary>
+    public static void RemoveOverlay(IOverlayRenderer overlay)
+    {
+        if (_overlays.Remove(overlay)) _overlaysDirty = true;
+    }
+
+    /// <summary>The renderers a camera would draw this frame, in drawing order (works without a device).</summary>
+    public static List<SpriteRenderer> DrawOrder(Camera? camera = null)
+    {
+        _drawList.Build();
+        var list = new List<SpriteRenderer>();
+        foreach (var r in _drawList.Ordered)
+            if (camera == null || camera.Sees(r.GameObject.Layer)) list.Add(r);
+        return list;
+    }
+
+    /// <summary>The cameras that draw in the next draw phase, in drawing order (works without a device).</summary>
+    public static IReadOnlyList<Camera> CameraOrder()
+    {
+        CollectCameras();
+        return _frameCameras.ToArray();
+    }
+
+    internal static void AddCamera(Camera c) { if (!_cameras.Contains(c)) _cameras.Add(c); }
+    internal static void RemoveCamera(Camera c) => _cameras.Remove(c);
+
+    internal static void RequestRender(Camera c)
+    {
+        if (c.RenderRequested) return;
+        c.RenderRequested = true;
+        _once.Add(c);
+    }
+
+    internal static Camera? FindMainCamera()
+    {
+        foreach (var c in _cameras)
+            if (c.IsMain && c.IsActiveAndEnabled) return c;
+        return null;
+    }
+
+    private static void CollectCameras()
+    {
+        _frameCameras.Clear();
+        foreach (var c in _cameras)
+            if (c.IsActiveAndEnabled) _frameCameras.Add(c);
+        foreach (var c in _once)
+            if (!c.IsDestroyed && !_frameCameras.Contains(c)) _frameCameras.Add(c);
+        _frameCameras.Sort(CompareCameras);
+    }
+
+    private static int CompareCameras(Camera a, Camera b)
+    {
+        var ka = a.TargetTexture != null ? 0 : 1;
+        var kb = b.TargetTexture != null ? 0 : 1;
+        if (ka != kb) return ka.CompareTo(kb);
+        var d = a.Depth.CompareTo(b.Depth);
+        return d != 0 ? d : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    private static void Render()
+    {
+        var device = Graphics.Device;
+        if (device == null || device.IsDisposed) { ConsumeRequests(); return; }
+        CollectCameras();
+        ConsumeRequests();
+        var surface = Surface!.Target!;
+        _context ??= new DrawContext(device);
+        if (_context.GraphicsDevice != device) _context = new DrawContext(device);
+        var ctx = _context;
+
+        device.SetRenderTarget(surface);
+        device.Clear(Color.Black);
+
+        var anyDrawn = false;
+        foreach (var camera in _frameCameras)
+        {
+            var target = camera.TargetTexture?.Target ?? surface;
+            var px = camera.PixelRect;
+            if (px.Width == 0 || px.Height == 0 || camera.OrthographicSize <= 0f) continue;
+            if (!anyDrawn) { _drawList.Build(); anyDrawn = true; }
+            var viewport = new Rectangle(px.X, target.Height - px.Bottom, px.Width, px.Height);
+            ctx.Begin(target, viewport, camera.WorldToClip);
+            if (camera.ClearFlags == CameraClearFlags.SolidColor) ClearViewport(ctx, camera);
+            ctx.Projection = camera.WorldToClip;
+            foreach (var r in _drawList.Ordered)
+                if (camera.Sees(r.GameObject.Layer)) r.Draw(ctx);
+            ctx.End();
+        }
+
+        if (_overlaysDirty)
+        {
+            _overlaySnapshot = _overlays.OrderBy(o => o.OverlayOrder).ToArray();
+            _overlaysDirty = false;
+        }
+        if (_overlaySnapshot.Length > 0)
+        {
+            var full = new Rectangle(0, 0, surface.Width, surface.Height);
+            foreach (var overlay in _overlaySnapshot)
+            {
+                ctx.Begin(surface, full, Matrix.CreateOrthographicOffCenter(0, surface.Width, 0, surface.Height, -1, 1));
+                try { overlay.DrawOverlay(ctx); }
+                catch (Exception e) { Log.Error($"Overlay {overlay.GetType().Name} failed: {e}"); }
+                ctx.End();
+            }
+        }
+        device.SetRenderTarget(null);
+        FramesDrawn++;
+    }
+
+    private static void ClearViewport(DrawContext ctx, Camera camera)
+    {
+        // A quad, not device.Clear: Clear ignores the viewport, and a camera clears only its own part.
+        ctx.Projection = Matrix.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1);
+        ctx.FillOpaque(new Rect(0, 0, 1, 1), camera.BackgroundColor);
+    }
+
+    private static void ConsumeRequests()
+    {
+        foreach (var c in _once) c.RenderRequested = false;
+        _once.Clear();
+    }
+
+    internal static void Reset()
+    {
+        _cameras.Clear();
+        ConsumeRequests();
+        _overlays.Clear();
+        _overlaySnapshot = Array.Empty<IOverlayRenderer>();
+        _overlaysDirty = false;
+        SortingLayers.Reset();
+        Runtime.Drawing -= Render;
+        Runtime.Drawing += Render;
+    }
+}

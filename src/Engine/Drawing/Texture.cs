@@ -1,0 +1,131 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Sorbeline.Engine;
+
+/// <summary>A picture of RGBA pixels; the GPU copy is made on first draw when a device exists, so logic runs without a display.</summary>
+/// <remarks>
+/// Pixels given to and read from a texture are straight (not premultiplied) alpha. The upload
+/// premultiplies them once, because every draw blends with premultiplied alpha
+/// (BlendState.AlphaBlend); read-back divides it out again.
+/// </remarks>
+public class Texture : IDisposable
+{
+    private PixelImage? _pixels;
+    private Texture2D? _native;
+    private bool _dirty;
+
+    /// <summary>For subclasses that own their GPU storage (render textures).</summary>
+    protected Texture(int width, int height, string name)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texture size must be positive, got {width}x{height}.");
+        Width = width;
+        Height = height;
+        Name = name;
+    }
+
+    private Texture(PixelImage image, bool keepPixels, string name) : this(image.Width, image.Height, name)
+    {
+        _pixels = image;
+        KeepPixels = keepPixels;
+        _dirty = true;
+    }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+    /// <summary>A name for logs and sprite names.</summary>
+    public string Name { get; set; }
+    /// <summary>Whether the CPU copy stays after upload (otherwise it is dropped once the GPU copy exists).</summary>
+    public bool KeepPixels { get; }
+    /// <summary>Smooth (linear) or blocky (point) sampling when scaled.</summary>
+    public bool PointFilter { get; set; }
+    /// <summary>True once Dispose ran.</summary>
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>The CPU copy of the pixels, when one is kept (or not yet uploaded).</summary>
+    public PixelImage? Pixels => _pixels;
+
+    /// <summary>A texture from straight-alpha RGBA pixels (top row first).</summary>
+    public static Texture Create(PixelImage image, bool keepPixels = true, string name = "") => new(image, keepPixels, name);
+
+    /// <summary>A texture of one colour.</summary>
+    public static Texture Solid(int width, int height, ColorF color, string name = "")
+    {
+        var image = new PixelImage(width, height);
+        image.Fill(color);
+        return Create(image, true, name);
+    }
+
+    /// <summary>A texture decoded from PNG (or JPEG) bytes; null when the bytes are not an image.</summary>
+    public static Texture? FromEncoded(byte[] bytes, bool keepPixels = true, string name = "")
+    {
+        var image = Png.TryDecode(bytes);
+        return image == null ? null : Create(image, keepPixels, name);
+    }
+
+    /// <summary>Replaces the pixels; the image must have the texture's size. The GPU copy is refreshed on next use.</summary>
+    public void SetPixels(PixelImage image)
+    {
+        if (image.Width != Width || image.Height != Height)
+            throw new ArgumentException($"Image is {image.Width}x{image.Height}, texture is {Width}x{Height}.", nameof(image));
+        _pixels = image;
+        _dirty = true;
+    }
+
+    /// <summary>The texture's pixels as straight-alpha RGBA: the CPU copy when kept, else read from the GPU; null in the null backend without one.</summary>
+    public virtual PixelImage? ReadPixels()
+    {
+        if (_pixels != null) return _pixels;
+        var native = GetNative();
+        return native == null ? null : PixelReadback.Read(native, 0, 0, Width, Height);
+    }
+
+    /// <summary>The GPU texture, made or refreshed now; null without a device.</summary>
+    internal virtual Texture2D? GetNative()
+    {
+        var device = Graphics.Device;
+        if (device == null || IsDisposed) return null;
+        if (_native != null && _native.GraphicsDevice != device) { _native.Dispose(); _native = null; _dirty = true; }
+        if (_native == null || _dirty)
+        {
+            if (_pixels == null) return _native;
+            _native ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color);
+            _native.SetData(Premultiply(_pixels.Pixels));
+            _dirty = false;
+            if (!KeepPixels) _pixels = null;
+        }
+        return _native;
+    }
+
+    internal static byte[] Premultiply(byte[] straight)
+    {
+        var p = new byte[straight.Length];
+        for (var i = 0; i < straight.Length; i += 4)
+        {
+            int a = straight[i + 3];
+            p[i] = (byte)((straight[i] * a + 127) / 255);
+            p[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
+            p[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
+            p[i + 3] = (byte)a;
+        }
+        return p;
+    }
+
+    /// <summary>Releases the GPU copy and the pixels.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        DisposeNative();
+        _native?.Dispose();
+        _native = null;
+        _pixels = null;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Hook for subclasses that own other GPU storage.</summary>
+    protected virtual void DisposeNative() { }
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}
