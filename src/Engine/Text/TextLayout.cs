@@ -1,0 +1,224 @@
+using System.Text;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Sorbeline.Engine;
+
+/// <summary>
+/// Lines and placed pieces of a rich text at a size and width. Build it when the text, size or width
+/// changes and draw it every frame; building reuses its lists. Words stay whole where they fit (Hangul
+/// and Latin break at spaces); Han and kana break between characters, except before closing and after
+/// opening punctuation; a word longer than the width breaks where it must. Y grows downwards.
+/// </summary>
+public sealed class TextLayout
+{
+    private readonly List<Item> _items = new();
+    private readonly List<TextLayoutLine> _lines = new();
+    private readonly List<TextLayoutPiece> _pieces = new();
+    private IReadOnlyList<RichTextRun> _runs = Array.Empty<RichTextRun>();
+
+    private enum ItemKind : byte { Char, Space, Newline, Sprite }
+
+    private readonly record struct Item(ItemKind Kind, int Run, int Start, int Length, int Codepoint, float Advance);
+
+    /// <summary>The runs of the last build.</summary>
+    public IReadOnlyList<RichTextRun> Runs => _runs;
+    /// <summary>The lines, top to bottom.</summary>
+    public IReadOnlyList<TextLayoutLine> Lines => _lines;
+    /// <summary>All pieces, line by line, left to right.</summary>
+    public IReadOnlyList<TextLayoutPiece> Pieces => _pieces;
+    /// <summary>Font size of the last build.</summary>
+    public float FontSize { get; private set; }
+    /// <summary>Style of the last build.</summary>
+    public FontStyle Style { get; private set; }
+    /// <summary>Distance between line tops.</summary>
+    public float LineAdvance { get; private set; }
+    /// <summary>Height of a sprite (the font size) and so of the box its width is scaled from.</summary>
+    public float SpriteHeight => FontSize;
+    /// <summary>The preferred size: the widest line by the height of all lines.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Lays out runs; spriteAspect gives a sprite's width over its height (1 when absent or unknown).</summary>
+    public void Build(FontService fonts, IReadOnlyList<RichTextRun> runs, float size, FontStyle style = FontStyle.Regular,
+        float maxWidth = float.PositiveInfinity, float lineSpacing = 1f, Func<string, float>? spriteAspect = null)
+    {
+        _runs = runs;
+        FontSize = size;
+        Style = style;
+        LineAdvance = fonts.LineHeight(size, style) * lineSpacing;
+        _items.Clear();
+        _lines.Clear();
+        _pieces.Clear();
+        Flatten(fonts, runs, size, style, spriteAspect);
+        BreakLines(maxWidth);
+        var widest = 0f;
+        foreach (var line in _lines) widest = MathF.Max(widest, line.Width);
+        Size = new Vector2(widest, _lines.Count * LineAdvance);
+    }
+
+    /// <summary>The plain text of each line (sprites left out).</summary>
+    public IReadOnlyList<string> LineTexts()
+    {
+        var result = new List<string>(_lines.Count);
+        var sb = new StringBuilder();
+        foreach (var line in _lines)
+        {
+            sb.Clear();
+            for (var p = line.FirstPiece; p < line.FirstPiece + line.PieceCount; p++)
+                if (!_pieces[p].IsSprite) sb.Append(_runs[_pieces[p].Run].Text, _pieces[p].Start, _pieces[p].Length);
+            result.Add(sb.ToString());
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Draws the text with its top-left at origin inside a box of boxWidth, each line placed by alignX
+    /// (0 left, 0.5 centre, 1 right). Text runs without a colour take color (premultiplied); sprites go to
+    /// drawSprite with their top-left position, width and height.
+    /// </summary>
+    public void Draw(SpriteBatch batch, FontService fonts, Vector2 origin, float boxWidth, float alignX, ColorF color,
+        Action<string, Vector2, float, float>? drawSprite = null)
+    {
+        var baseColor = color.ToPremultiplied();
+        var spriteTop = (LineAdvance - SpriteHeight) * 0.5f;
+        foreach (var line in _lines)
+        {
+            var x = origin.X + (boxWidth - line.Width) * alignX;
+            for (var p = line.FirstPiece; p < line.FirstPiece + line.PieceCount; p++)
+            {
+                var piece = _pieces[p];
+                var run = _runs[piece.Run];
+                var at = new Vector2(x + piece.X, origin.Y + line.Y);
+                if (piece.IsSprite)
+                    drawSprite?.Invoke(run.SpriteName!, at + new Vector2(0, spriteTop), piece.Width, SpriteHeight);
+                else
+                    fonts.Draw(batch, run.Text, piece.Start, piece.Length, at,
+                        run.Color is { } c ? (c * new ColorF(1, 1, 1, color.A)).ToPremultiplied() : baseColor, FontSize, Style);
+            }
+        }
+    }
+
+    private void Flatten(FontService fonts, IReadOnlyList<RichTextRun> runs, float size, FontStyle style, Func<string, float>? spriteAspect)
+    {
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            if (run.IsSprite)
+            {
+                var aspect = spriteAspect?.Invoke(run.SpriteName!) ?? 1f;
+                _items.Add(new Item(ItemKind.Sprite, r, 0, 0, 0, size * (aspect > 0 ? aspect : 1f)));
+                continue;
+            }
+            var text = run.Text;
+            for (var i = 0; i < text.Length; i++)
+            {
+                var start = i;
+                int cp = text[i];
+                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) cp = char.ConvertToUtf32(text[i], text[++i]);
+                var kind = cp switch
+                {
+                    '\n' => ItemKind.Newline,
+                    ' ' or '\t' or 0x3000 => ItemKind.Space,
+                    _ => ItemKind.Char,
+                };
+                var advance = cp == '\t' ? fonts.Advance(' ', size, style) * 4 : fonts.Advance(cp, size, style);
+                _items.Add(new Item(kind, r, start, i - start + 1, cp, kind == ItemKind.Newline ? 0 : advance));
+            }
+        }
+    }
+
+    private void BreakLines(float maxWidth)
+    {
+        if (_items.Count == 0) return;
+        var lineStart = 0;
+        var lastBreak = -1;
+        var width = 0f;
+        var i = 0;
+        while (i < _items.Count)
+        {
+            var item = _items[i];
+            if (item.Kind == ItemKind.Newline)
+            {
+                EmitLine(lineStart, i);
+                lineStart = i + 1;
+                lastBreak = -1;
+                width = 0;
+                i++;
+                continue;
+            }
+            if (i > lineStart && CanBreakBefore(i)) lastBreak = i;
+            // Spaces hang past the edge; they never push a line over.
+            if (item.Kind != ItemKind.Space && i > lineStart && width + item.Advance > maxWidth)
+            {
+                var breakAt = lastBreak > lineStart ? lastBreak : i;
+                EmitLine(lineStart, breakAt);
+                lineStart = i = breakAt;
+                lastBreak = -1;
+                width = 0;
+                continue;
+            }
+            width += item.Advance;
+            i++;
+        }
+        EmitLine(lineStart, _items.Count);
+    }
+
+    private bool CanBreakBefore(int i)
+    {
+        var prev = _items[i - 1];
+        var next = _items[i];
+        if (next.Kind == ItemKind.Space) return false;
+        if (prev.Kind == ItemKind.Space) return true;
+        if (prev.Kind == ItemKind.Sprite || next.Kind == ItemKind.Sprite) return !NoBreakBefore(next.Codepoint);
+        if (NoBreakBefore(next.Codepoint) || NoBreakAfter(prev.Codepoint)) return false;
+        return BreaksAnywhere(prev.Codepoint) || BreaksAnywhere(next.Codepoint);
+    }
+
+    private void EmitLine(int from, int to)
+    {
+        // Trailing spaces are neither measured nor drawn.
+        while (to > from && _items[to - 1].Kind == ItemKind.Space) to--;
+        var first = _pieces.Count;
+        var lineIndex = _lines.Count;
+        var x = 0f;
+        var i = from;
+        while (i < to)
+        {
+            var item = _items[i];
+            if (item.Kind == ItemKind.Sprite)
+            {
+                _pieces.Add(new TextLayoutPiece(item.Run, 0, 0, lineIndex, x, item.Advance, true));
+                x += item.Advance;
+                i++;
+                continue;
+            }
+            var start = item.Start;
+            var pieceX = x;
+            var run = item.Run;
+            var end = start;
+            while (i < to && _items[i].Run == run && _items[i].Kind != ItemKind.Sprite)
+            {
+                end = _items[i].Start + _items[i].Length;
+                x += _items[i].Advance;
+                i++;
+            }
+            _pieces.Add(new TextLayoutPiece(run, start, end - start, lineIndex, pieceX, x - pieceX, false));
+        }
+        _lines.Add(new TextLayoutLine(first, _pieces.Count - first, lineIndex * LineAdvance, x));
+    }
+
+    /// <summary>Han, kana and full-width forms may break between any two characters.</summary>
+    private static bool BreaksAnywhere(int cp) =>
+        cp is >= 0x2E80 and <= 0x9FFF and not (>= 0x3130 and <= 0x318F) // CJK radicals … unified ideographs, kana; not Hangul jamo
+        or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x3FFFF;
+
+    private static bool NoBreakBefore(int cp) => cp switch
+    {
+        '.' or ',' or '!' or '?' or ':' or ';' or ')' or ']' or '}' or '%' or '\'' or '"' => true,
+        '、' or '。' or '，' or '．' or '！' or '？' or '：' or '；' or '）' or '」' or '』' or '】' or '〕' or '〉' or '》' or '〟' or '・' or 'ー' or '～' or '…' => true,
+        'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ゎ' or 'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ' or 'ッ' or 'ャ' or 'ュ' or 'ョ' or 'ヮ' or 'ヵ' or 'ヶ' => true,
+        _ => false,
+    };
+
+    private static bool NoBreakAfter(int cp) => cp is '(' or '[' or '{' or '（' or '「' or '『' or '【' or '〔' or '〈' or '《' or '〝';
+}
