@@ -197,6 +197,8 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    internal string? Pragma(string name) { lock (_gate) return Scalar(_connection, "PRAGMA " + name); }
+
     private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -38,6 +38,8 @@ public sealed class KeyValueStoreTests : IDisposable
             Assert.True(store.Flush());
         }
         using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal("wal", reopened.Pragma("journal_mode"));
+        Assert.Equal("2", reopened.Pragma("synchronous"));
         Assert.Equal("값 \"x\"", reopened.GetString("s", null));
         Assert.Equal(int.MinValue, reopened.GetInt("i", 0));
         Assert.Equal(0.1f, reopened.GetFloat("f", 0));

@@ -1,0 +1,29 @@
+namespace Sorbeline.Bench;
+
+internal static class Program
+{
+    private const string Usage = """
+        Usage: dotnet Sorbeline.Bench.dll <benchmark> [arguments]
+          store-flush [DIR]          SaveLoader.SetStr flush of 100 KB against a bare SQLite upsert and commit (ratio must be at most 3)
+          store-durability [KILLS]   kill a store writer with SIGKILL KILLS times (default 100) and check the store after each kill
+          store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
+        """;
+
+    private static int Main(string[] args)
+    {
+        Sorbeline.Engine.Log.EchoToConsole = false;
+        switch (args.FirstOrDefault())
+        {
+            case "store-flush":
+                return StoreFlushBench.Run(args.Length > 1 ? args[1] : null);
+            case "store-durability":
+                var kills = args.Length > 1 && int.TryParse(args[1], out var k) && k > 0 ? k : 100;
+                return StoreDurabilityRun.RunAndPrint(kills);
+            case "store-writer" when args.Length == 2:
+                return StoreWriter.Run(args[1]);
+            default:
+                Console.Error.Write(Usage);
+                return 2;
+        }
+    }
+}
