@@ -148,23 +148,16 @@ def sparkle(cx, cy, r):
 
 
 def flower(cx, cy, R, petals=5, pr=None, rot=-90):
-    """Petal outline: a scalloped flower as one path."""
-    pr = R * 0.5 if pr is None else pr
-    pts = []
-    for i in range(petals):
-        a = math.radians(rot + i * 360 / petals)
-        pts.append((cx + (R - pr) * math.cos(a), cy + (R - pr) * math.sin(a)))
-    # union of petal circles approximated by arcs between neighbouring petal tips
+    """The outline of a ring of round petals (union of circles), as one path; R is the outer radius."""
+    pr = R * 0.45 if pr is None else pr
+    dc = R - pr
+    h = math.pi / petals
+    t = dc * math.cos(h) + math.sqrt(max(0.0, pr * pr - (dc * math.sin(h)) ** 2))
     s = ""
-    for i in range(petals):
-        a0 = math.radians(rot + (i - 0.5) * 360 / petals)
-        a1 = math.radians(rot + (i + 0.5) * 360 / petals)
-        rin = (R - pr) * math.cos(math.pi / petals) * 0.98
-        p0 = (cx + rin * math.cos(a0), cy + rin * math.sin(a0))
-        p1 = (cx + rin * math.cos(a1), cy + rin * math.sin(a1))
-        if i == 0:
-            s += f"M{f(p0[0])},{f(p0[1])}"
-        s += f"A{f(pr)},{f(pr)} 0 1,1 {f(p1[0])},{f(p1[1])}"
+    for i in range(petals + 1):
+        a = math.radians(rot) + (2 * i - 1) * h
+        p = (cx + t * math.cos(a), cy + t * math.sin(a))
+        s += (f"M{f(p[0])},{f(p[1])}" if i == 0 else f"A{f(pr)},{f(pr)} 0 1,1 {f(p[0])},{f(p[1])}")
     return s + "Z"
 
 

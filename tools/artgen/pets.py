@@ -1,0 +1,227 @@
+"""Pet stickers petsticker_0 to petsticker_11: 256 x 256 chibi animal heads with little paws."""
+from common import *
+from stickers import B, L
+
+ORANGE = mix(YEL2, PINK3, 0.45)
+BLACK = G4
+
+
+def head(fill, rx=98, ry=82, cy=140, k=12):
+    return B(ellipse(128, cy, rx, ry), fill, ellipse(128 - rx * 0.55, cy - ry * 0.55, rx * 0.2, ry * 0.12), k=k)
+
+
+def paws(fill, y=214):
+    return B(ellipse(92, y, 24, 18), fill, k=5) + B(ellipse(164, y, 24, 18), fill, k=5) + \
+        L(f"M86,{y + 4}V{y + 12}M98,{y + 4}V{y + 12}M158,{y + 4}V{y + 12}M170,{y + 4}V{y + 12}", 3)
+
+
+def eyes(y=146, dx=40, r=11, col=OUT):
+    c = ""
+    for sx in (-1, 1):
+        x = 128 + sx * dx
+        c += dot(x, y, r, col) + dot(x - r * 0.35, y - r * 0.4, r * 0.38, WHITE) + dot(x + r * 0.3, y + r * 0.35, r * 0.16, WHITE)
+    return c
+
+
+def blush(y=168, dx=62):
+    return "".join(f'<ellipse cx="{128 + sx * dx}" cy="{y}" rx="16" ry="9" fill="{PINK2}" fill-opacity="0.65"/>'
+                   for sx in (-1, 1))
+
+
+def cat_mouth(y=166):
+    return L(f"M112,{y}Q120,{y + 10} 128,{y}Q136,{y + 10} 144,{y}", 4)
+
+
+def ear(points, fill, inner=None, inner_pts=None):
+    c = B(rounded_poly(points, 0.25), fill, k=6)
+    if inner:
+        c += flat(rounded_poly(inner_pts, 0.3), inner, 0)
+    return c
+
+
+def p_cat():
+    col = "#FFE9CF"
+    c = ear([(44, 112), (52, 30), (112, 74)], col, PINK, [(58, 96), (62, 52), (96, 78)])
+    c += ear([(212, 112), (204, 30), (144, 74)], col, PINK, [(198, 96), (194, 52), (160, 78)])
+    c += paws(col) + head(col)
+    c += L("M112,66Q116,80 112,92M128,62V90M144,66Q140,80 144,92", 5, YEL2)
+    c += eyes() + blush() + cat_mouth()
+    c += flat("M122,156H134L128,162Z", PINK3, 3)
+    c += L("M30,150L66,156M30,172L66,168M226,150L190,156M226,172L190,168", 3)
+    return c
+
+
+def p_puppy():
+    col = "#EBCDB2"
+    c = paws(col) + head(col)
+    c += B("M48,80Q20,84 22,140Q24,176 46,178Q66,176 70,130Q72,92 48,80Z", BRN, k=6)
+    c += B("M208,80Q236,84 234,140Q232,176 210,178Q190,176 186,130Q184,92 208,80Z", BRN, k=6)
+    c += B(ellipse(128, 172, 42, 30), CREAM, k=5)
+    c += flat(ellipse(100, 118, 22, 20), BRN, 0, opacity=0.55)
+    c += eyes(138)
+    c += B(ellipse(128, 160, 13, 9), OUT, k=0)
+    c += L("M128,168V178M112,178Q120,186 128,178Q136,186 144,178", 4)
+    c += B("M120,184Q128,206 136,184Z", PINK3, k=3)
+    c += blush(168, 70)
+    return c
+
+
+def p_bunny():
+    col = WHITE
+    c = ""
+    for sx, rot in ((-1, -8), (1, 8)):
+        x = 128 + sx * 40
+        e = ellipse(x, 58, 24, 54)
+        c += f'<g transform="rotate({rot} {x} 110)">{B(e, col, k=6)}{flat(ellipse(x, 62, 11, 38), PINK, 0)}</g>'
+    c += paws(col) + head(col, 96, 78, 150)
+    c += eyes(150) + blush(174)
+    c += B(ellipse(128, 166, 9, 6), PINK3, k=0)
+    c += L("M128,172V180M116,182Q122,188 128,180Q134,188 140,182", 4)
+    return c
+
+
+def p_hamster():
+    col = mix(YEL, ORANGE, 0.35)
+    c = B(circle(58, 72, 24), col, k=5) + flat(circle(58, 72, 12), PINK, 0)
+    c += B(circle(198, 72, 24), col, k=5) + flat(circle(198, 72, 12), PINK, 0)
+    c += head(col, 104, 88, 142)
+    c += B("M40,160Q44,212 128,218Q212,212 216,160Q196,140 168,150Q150,118 128,118Q106,118 88,150Q60,140 40,160Z",
+           WHITE, k=8)
+    c += eyes(138, 44, 10)
+    c += flat("M120,150H136L128,158Z", PINK3, 3)
+    c += L("M128,158V164M116,166Q122,172 128,164Q134,172 140,166", 4)
+    c += blush(170, 70)
+    c += f'<g transform="rotate(20 128 206)">{B(ellipse(128, 206, 16, 26), BRN, k=4)}{L("M128,184V228", 3, shade(BRN, 0.3))}</g>'
+    c += B(ellipse(104, 210, 16, 12), col, k=4) + B(ellipse(152, 210, 16, 12), col, k=4)
+    return c
+
+
+def p_bear():
+    col = BRN
+    c = B(circle(50, 70, 32), col, k=6) + flat(circle(50, 70, 16), PEACH, 0)
+    c += B(circle(206, 70, 32), col, k=6) + flat(circle(206, 70, 16), PEACH, 0)
+    c += paws(col) + head(col)
+    c += B(ellipse(128, 170, 44, 32), CREAM, k=5)
+    c += eyes(134, 44, 10)
+    c += B(ellipse(128, 158, 14, 10), OUT, k=0) + dot(124, 155, 3, WHITE)
+    c += L("M128,166V176M112,178Q120,186 128,176Q136,186 144,178", 4)
+    c += blush(158, 72)
+    c += B(heart(184, 54, 44), PINK2, k=4)
+    return c
+
+
+def p_chick():
+    col = YEL
+    c = B("M128,56Q116,24 132,18Q138,36 150,30Q146,50 128,56Z", col, k=4)
+    c += B(ellipse(128, 140, 96, 90), col, ellipse(78, 92, 18, 11))
+    c += B("M36,160Q14,150 22,128Q40,132 54,150Z", col, k=4) + B("M220,160Q242,150 234,128Q216,132 202,150Z", col, k=4)
+    c += B("M34,178L56,162L80,182L104,162L128,182L152,162L176,182L200,162L222,178Q214,236 128,238Q42,236 34,178Z",
+           WHITE, ellipse(60, 196, 10, 6), k=8)
+    c += eyes(122, 38, 10)
+    c += B("M110,138Q128,128 146,138Q128,160 110,138Z", ORANGE, k=3)
+    c += L("M112,140H144", 3)
+    c += blush(146, 66)
+    return c
+
+
+def p_fox():
+    col = ORANGE
+    c = ear([(34, 124), (44, 24), (110, 76)], col, CREAM, [(50, 104), (54, 50), (92, 80)])
+    c += ear([(222, 124), (212, 24), (146, 76)], col, CREAM, [(206, 104), (202, 50), (164, 80)])
+    c += paws(col)
+    c += B("M30,128Q36,64 128,62Q220,64 226,128Q232,184 184,206Q160,222 128,222Q96,222 72,206Q24,184 30,128Z", col,
+           ellipse(74, 94, 18, 10))
+    c += B("M40,150Q80,136 112,166Q124,176 128,196Q132,176 144,166Q176,136 216,150Q210,196 168,212"
+           "Q150,222 128,222Q106,222 88,212Q46,196 40,150Z", WHITE, k=6)
+    c += eyes(140, 44, 10)
+    c += B(ellipse(128, 176, 12, 8), OUT, k=0)
+    c += L("M128,184V192M116,194Q122,200 128,192Q134,200 140,194", 4)
+    c += blush(168, 70)
+    return c
+
+
+def p_panda():
+    c = B(circle(52, 70, 30), BLACK, k=5) + B(circle(204, 70, 30), BLACK, k=5)
+    c += paws(BLACK) + head(WHITE)
+    for sx in (-1, 1):
+        x = 128 + sx * 44
+        c += f'<ellipse cx="{x}" cy="144" rx="24" ry="30" fill="{BLACK}" transform="rotate({sx * -30} {x} 144)"/>'
+        c += dot(x + sx * 2, 140, 10, WHITE) + dot(x + sx * 2, 141, 6, OUT) + dot(x + sx * 2 - 2, 138, 2.5, WHITE)
+    c += B(ellipse(128, 170, 12, 8), BLACK, k=0)
+    c += L("M128,176V184M116,186Q122,192 128,184Q134,192 140,186", 4)
+    c += blush(180, 76)
+    return c
+
+
+def p_unicorn():
+    col = WHITE
+    c = ear([(56, 104), (60, 44), (104, 80)], col, PINK, [(68, 92), (70, 62), (92, 82)])
+    c += ear([(200, 104), (196, 44), (152, 80)], col, PINK, [(188, 92), (186, 62), (164, 82)])
+    c += paws(col) + head(col, 96, 80, 144)
+    for x, y, r, cl in ((62, 96, 26, LIL2), (92, 74, 26, PINK2), (196, 96, 26, SKY2), (36, 128, 22, MINT2),
+                        (218, 130, 22, LIL2), (164, 74, 24, YEL)):
+        c += B(circle(x, y, r), cl, k=5)
+    c += B("M112,78L128,10L144,78Z", YEL2, ellipse(124, 50, 3, 10), k=5)
+    c += L("M118,56L138,48M114,70L142,62M122,40L134,34", 3)
+    c += eyes(150, 40, 10) + blush(172)
+    c += L("M118,172Q128,182 138,172", 4)
+    return c
+
+
+def p_penguin():
+    col = SKY3
+    c = B(ellipse(62, 206, 28, 16), ORANGE, k=4) + B(ellipse(194, 206, 28, 16), ORANGE, k=4)
+    c += B(ellipse(128, 138, 100, 92), col, ellipse(72, 84, 18, 10))
+    c += B("M128,96Q150,64 180,86Q214,110 200,162Q186,204 128,206Q70,204 56,162Q42,110 76,86Q106,64 128,96Z",
+           WHITE, k=8)
+    c += eyes(138, 36, 10)
+    c += B("M112,154Q128,146 144,154Q128,174 112,154Z", YEL2, k=3)
+    c += blush(164, 58)
+    c += B("M100,46Q128,30 156,46Q150,62 128,62Q106,62 100,46Z", PINK2, k=3) if False else ""
+    c += B(rrect(92, 36, 72, 20, 10), PINK2, k=3) + B(circle(128, 30, 12), WHITE, k=3)
+    return c
+
+
+def p_frog():
+    col = MINT2
+    c = paws(col)
+    c += B(circle(80, 80, 38), col, k=6) + B(circle(176, 80, 38), col, k=6)
+    c += head(col, 104, 76, 150)
+    for x in (80, 176):
+        c += B(circle(x, 80, 24), WHITE, k=4) + dot(x + 2, 84, 12, OUT) + dot(x - 2, 79, 4.5, WHITE)
+    c += L("M72,156Q128,200 184,156", 5)
+    c += B("M114,172Q128,196 142,172Q128,180 114,172Z", PINK3, k=2)
+    c += blush(156, 78)
+    c += dot(116, 130, 4, shade(col, 0.3)) + dot(140, 130, 4, shade(col, 0.3))
+    return c
+
+
+def p_lamb():
+    wool = []
+    for i in range(14):
+        a = math.radians(i * 360 / 14 - 90)
+        wool.append((128 + 88 * math.cos(a), 136 + 76 * math.sin(a)))
+    c = B(ellipse(28, 150, 26, 14), PEACH, k=4) + B(ellipse(228, 150, 26, 14), PEACH, k=4)
+    c += paws(G1, 218)
+    d = ""
+    for x, y in wool:
+        d += circle(x, y, 24)
+    c += flat(d, WHITE, 12, OUT)
+    c += flat(d, WHITE, 0)
+    c += flat(ellipse(128, 136, 90, 78), WHITE, 0)
+    for x, y in wool[::2]:
+        c += L(f"M{f(x - 8)},{f(y)}Q{f(x)},{f(y - 10)} {f(x + 8)},{f(y)}", 3, G2)
+    c += B(ellipse(128, 156, 62, 52), PEACH, ellipse(98, 128, 10, 6), k=6)
+    c += B(cloud(128, 96, 90), WHITE, k=5)
+    c += eyes(154, 28, 9) + blush(178, 42)
+    c += L("M120,178Q128,186 136,178", 4)
+    return c
+
+
+from stickers import cloud  # noqa: E402
+
+PETS = [p_cat, p_puppy, p_bunny, p_hamster, p_bear, p_chick, p_fox, p_panda, p_unicorn, p_penguin, p_frog, p_lamb]
+
+
+def build():
+    return {f"Studio/petsticker_{i}.svg": svg(256, 256, fn()) for i, fn in enumerate(PETS)}
