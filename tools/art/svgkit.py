@@ -52,3 +52,33 @@ def write(rel, text):
     os.makedirs(os.path.dirname(full), exist_ok=True)
     with open(full, "w", encoding="utf-8", newline="\n") as f:
         f.write(text)
+
+
+def smooth(points, closed=True, tension=0.5):
+    """A path through the points (Catmull-Rom as cubic Béziers); a point given as (x, y, 'c') is a corner."""
+    pts = [(p[0], p[1], len(p) > 2 and p[2] == "c") for p in points]
+    n = len(pts)
+
+    def tangent(i):
+        if pts[i][2]:
+            return 0.0, 0.0
+        if closed:
+            a, b = pts[(i - 1) % n], pts[(i + 1) % n]
+        else:
+            a, b = pts[max(i - 1, 0)], pts[min(i + 1, n - 1)]
+        return (b[0] - a[0]) * tension / 3, (b[1] - a[1]) * tension / 3
+
+    d = f"M {pts[0][0]:.1f} {pts[0][1]:.1f}"
+    segs = n if closed else n - 1
+    for i in range(segs):
+        j = (i + 1) % n
+        t0, t1 = tangent(i), tangent(j)
+        c1 = (pts[i][0] + t0[0], pts[i][1] + t0[1])
+        c2 = (pts[j][0] - t1[0], pts[j][1] - t1[1])
+        d += f" C {c1[0]:.1f} {c1[1]:.1f} {c2[0]:.1f} {c2[1]:.1f} {pts[j][0]:.1f} {pts[j][1]:.1f}"
+    return d + (" Z" if closed else "")
+
+
+def mirror_pts(points):
+    """The points reflected about x = 400, in reverse order (so a left half plus its mirror runs round one outline)."""
+    return [(800 - p[0], p[1]) + tuple(p[2:]) for p in reversed(points)]

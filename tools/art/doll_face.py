@@ -1,0 +1,395 @@
+"""Emits the face parts of the doll: Custom/eye_*, eyebrow_*, mouth_*, facedeco_*, and the take-off thumbnails.
+
+Face parts carry their own colours (the slots are not tinted) and fit the one face of Doll/body.svg:
+eyes centred at (322, 372) and (478, 372), brows at y 296, mouth at (400, 462), cheeks at y 440.
+"""
+import math
+from svgkit import COCOA, doc, path, ellipse, circle, group, clip, smooth, write, OUT
+from doll_hair import star, flower
+
+EYES = ((322, 372), (478, 372))
+WHITE = "#FFFFFF"
+
+
+def both(fn):
+    """Draws a part on the viewer's left eye and its mirror image on the right one."""
+    s = fn(EYES[0][0], EYES[0][1], 1)
+    s += fn(EYES[1][0], EYES[1][1], -1)
+    return s
+
+
+def open_eye(cx, cy, side, iris, iris_dark, rx=30, ry=38, pupil="round", shine="dots", lash=True, lower=True, lid=None, extra=""):
+    """A big open eye: white, iris with its darker lower half, pupil, highlights and the upper lash line.
+
+    side is 1 for the viewer's left eye and -1 for the right (the outer corner is away from the nose)."""
+    s = ""
+    if lid is None:
+        sclera = f"M {cx - 34} {cy - 8} C {cx - 32} {cy - 44} {cx + 32} {cy - 44} {cx + 34} {cy - 8} C {cx + 34} {cy + 30} {cx + 20} {cy + 42} {cx} {cy + 42} C {cx - 20} {cy + 42} {cx - 34} {cy + 30} {cx - 34} {cy - 8} Z"
+    else:  # a heavy upper lid: the eye's top edge is the lid line
+        sclera = f"M {cx - 35} {lid + 4} C {cx - 20} {lid - 4} {cx + 20} {lid - 4} {cx + 35} {lid + 4} C {cx + 34} {cy + 30} {cx + 20} {cy + 42} {cx} {cy + 42} C {cx - 20} {cy + 42} {cx - 34} {cy + 30} {cx - 35} {lid + 4} Z"
+    s += path(sclera, fill=WHITE)
+    cid = f"eye{cx}{iris[1:]}{pupil}{shine}"
+    s += clip(cid, sclera)
+    inner = ellipse(cx, cy + 4, rx, ry, fill=iris)
+    inner += path(f"M {cx - rx} {cy + 8} C {cx - rx} {cy + ry + 8} {cx + rx} {cy + ry + 8} {cx + rx} {cy + 8} C {cx + rx * 0.6} {cy + 24} {cx - rx * 0.6} {cy + 24} {cx - rx} {cy + 8} Z", fill=iris_dark)
+    if pupil == "round":
+        inner += ellipse(cx, cy + 6, rx * 0.45, ry * 0.5, fill="#3D2A2A")
+    elif pupil == "slit":
+        inner += ellipse(cx, cy + 4, rx * 0.16, ry * 0.7, fill="#3D2A2A")
+    elif pupil == "star":
+        inner += star(cx, cy + 6, rx * 0.62, fill="#FFE38A", stroke="#6B4545", sw=3)
+    elif pupil == "heart":
+        inner += heart(cx, cy + 6, rx * 0.55, "#FFFFFF", None, opacity=0.55)
+    elif pupil == "moon":
+        inner += path(f"M {cx + 4} {cy - 14} C {cx - 22} {cy - 8} {cx - 20} {cy + 28} {cx + 6} {cy + 28} C {cx - 6} {cy + 20} {cx - 8} {cy - 4} {cx + 4} {cy - 14} Z", fill="#FFF3D6")
+    elif pupil == "galaxy":
+        inner += ellipse(cx, cy + 8, rx * 0.55, ry * 0.55, fill="#3D2A6A")
+        for dx, dy, r in ((-10, 16, 2.5), (12, 2, 2), (4, 22, 3), (-14, -6, 1.8), (14, 24, 1.6)):
+            inner += circle(cx + dx, cy + dy, r, fill="#FFF3D6")
+    if shine == "dots":
+        inner += ellipse(cx - 11, cy - 10, 10, 12, fill=WHITE) + circle(cx + 12, cy + 20, 5, fill=WHITE)
+    elif shine == "sparkle":
+        inner += star(cx - 10, cy - 10, 13, fill=WHITE, stroke=WHITE, sw=1) + circle(cx + 12, cy + 20, 5, fill=WHITE) + circle(cx + 14, cy - 12, 3, fill=WHITE)
+    elif shine == "glossy":
+        inner += ellipse(cx - 10, cy - 12, 13, 14, fill=WHITE) + ellipse(cx + 10, cy + 18, 8, 6, fill=WHITE) + circle(cx + 14, cy - 4, 4, fill=WHITE) \
+            + path(f"M {cx - rx} {cy + 30} Q {cx} {cy + 20} {cx + rx} {cy + 30}", stroke=WHITE, sw=3, opacity=0.7)
+    s += group(inner, f' clip-path="url(#{cid})"')
+    # outline of the lower rim, soft and thin
+    if lower:
+        s += path(f"M {cx - 24} {cy + 36} Q {cx} {cy + 46} {cx + 24} {cy + 36}", stroke=COCOA, sw=3)
+    # the upper lash line, thick, with a flick at the outer corner
+    top = cy - 36 if lid is None else lid
+    if lash:
+        o = -side  # outer direction
+        s += path(f"M {cx - 36} {top + 30 if lid is None else top + 2} C {cx - 30} {top - 8 if lid is None else top - 4} {cx + 30} {top - 8 if lid is None else top - 4} {cx + 36} {top + 30 if lid is None else top + 2}",
+                  stroke=COCOA, sw=8)
+        s += path(f"M {cx + o * 34} {top + 22 if lid is None else top} L {cx + o * 46} {top + 12 if lid is None else top - 8}", stroke=COCOA, sw=6)
+    return s + extra
+
+
+def heart(cx, cy, r, fill, stroke=COCOA, sw=5, opacity=None):
+    d = (f"M {cx} {cy + r * 0.95} C {cx - r * 1.5} {cy - r * 0.1} {cx - r * 0.9} {cy - r * 1.25} {cx} {cy - r * 0.45} "
+         f"C {cx + r * 0.9} {cy - r * 1.25} {cx + r * 1.5} {cy - r * 0.1} {cx} {cy + r * 0.95} Z")
+    return path(d, fill=fill, stroke=stroke, sw=sw, opacity=opacity)
+
+
+def closed_arc(cx, cy, up=True, w=32, sw=8):
+    if up:
+        return path(f"M {cx - w} {cy + 10} Q {cx} {cy - 30} {cx + w} {cy + 10}", stroke=COCOA, sw=sw)
+    return path(f"M {cx - w} {cy - 6} Q {cx} {cy + 26} {cx + w} {cy - 6}", stroke=COCOA, sw=sw)
+
+
+# ----- eyes -------------------------------------------------------------------------------------
+
+def eye0():  # Round Eyes
+    return both(lambda x, y, s: open_eye(x, y, s, "#A8735A", "#7A4E3C"))
+
+
+def eye1():  # Sparkle Eyes
+    return both(lambda x, y, s: open_eye(x, y, s, "#84C5F0", "#4A9DE0", shine="sparkle")) \
+        + star(262, 322, 10, fill="#FFE38A", sw=3) + star(540, 330, 8, fill="#FFE38A", sw=3)
+
+
+def eye2():  # Sleepy Eyes: heavy lids
+    def f(x, y, s):
+        e = open_eye(x, y, s, "#B49AE8", "#8B6FD6", lid=y - 6, lash=True)
+        return e + path(f"M {x - 20} {y - 14} Q {x} {y - 22} {x + 20} {y - 14}", stroke=COCOA, sw=3)
+    return both(f)
+
+
+def eye3():  # Happy Eyes: closed, smiling
+    return both(lambda x, y, s: closed_arc(x, y, up=True) + path(f"M {x - s * 34} {y + 8} L {x - s * 44} {y}", stroke=COCOA, sw=5))
+
+
+def eye4():  # Wink: the viewer's right eye closed
+    s = open_eye(EYES[0][0], EYES[0][1], 1, "#7FD1B0", "#4FAE88")
+    x, y = EYES[1]
+    s += path(f"M {x - 30} {y - 4} L {x + 28} {y - 20} M {x - 30} {y - 4} L {x + 28} {y + 14}", stroke=COCOA, sw=8)
+    return s
+
+
+def eye5():  # Cat Eyes: almond, slit pupils
+    def f(x, y, s):
+        o = -s
+        almond = f"M {x - o * 38} {y + 10} C {x - o * 20} {y - 30} {x + o * 20} {y - 40} {x + o * 42} {y - 22} C {x + o * 30} {y + 30} {x - o * 10} {y + 38} {x - o * 38} {y + 10} Z"
+        cid = f"cat{x}"
+        e = path(almond, fill=WHITE) + clip(cid, almond)
+        e += group(ellipse(x, y, 26, 36, fill="#D5E86A") + path(f"M {x - 26} {y + 6} Q {x} {y + 50} {x + 26} {y + 6} Q {x} {y + 22} {x - 26} {y + 6} Z", fill="#8FBF3C")
+                   + ellipse(x, y, 5, 26, fill="#3D2A2A") + ellipse(x - 9, y - 12, 7, 9, fill=WHITE), f' clip-path="url(#{cid})"')
+        e += path(f"M {x - o * 38} {y + 10} C {x - o * 20} {y - 30} {x + o * 20} {y - 40} {x + o * 48} {y - 28}", stroke=COCOA, sw=8)
+        e += path(f"M {x - o * 24} {y + 28} Q {x} {y + 38} {x + o * 26} {y + 20}", stroke=COCOA, sw=3)
+        return e
+    return both(f)
+
+
+def eye6():  # Starry Eyes
+    return both(lambda x, y, s: open_eye(x, y, s, "#B49AE8", "#8B6FD6", pupil="star", shine="dots"))
+
+
+def eye7():  # Teary Eyes: glossy, a tear on the rim
+    def f(x, y, s):
+        e = open_eye(x, y, s, "#84C5F0", "#4A9DE0", shine="glossy")
+        tx = x - s * 22
+        e += path(f"M {tx} {y + 36} C {tx - 10} {y + 52} {tx - 8} {y + 64} {tx} {y + 64} C {tx + 8} {y + 64} {tx + 10} {y + 52} {tx} {y + 36} Z", fill="#BFE3FA", stroke="#4A9DE0", sw=3)
+        e += path(f"M {x - 26} {y + 38} Q {x - 12} {y + 32} {x} {y + 40} Q {x + 12} {y + 32} {x + 26} {y + 38}", stroke="#84C5F0", sw=4)
+        return e
+    return both(f)
+
+
+def eye8():  # Heart Eyes
+    def f(x, y, s):
+        e = path(f"M {x - 36} {y + 4} C {x - 30} {y - 40} {x + 30} {y - 40} {x + 36} {y + 4}", stroke=COCOA, sw=8)
+        e += heart(x, y + 8, 30, "#F28DAA", stroke=COCOA, sw=5)
+        e += ellipse(x - 12, y - 4, 7, 5, fill=WHITE, opacity=0.8)
+        return e
+    return both(f)
+
+
+def eye9():  # Doll Lashes: big eyes, long lashes above and below
+    def f(x, y, s):
+        e = open_eye(x, y, s, "#6FC1C9", "#3E97A2", rx=31, ry=40)
+        o = -s
+        for k, (dx, dy) in enumerate(((8, -42), (22, -36), (34, -24))):
+            e += path(f"M {x + o * dx} {y + dy + 6} L {x + o * (dx + 8)} {y + dy - 8}", stroke=COCOA, sw=5)
+        for dx in (-14, 0, 14):
+            e += path(f"M {x + dx} {y + 42} L {x + dx * 1.2} {y + 52}", stroke=COCOA, sw=3)
+        return e
+    return both(f)
+
+
+def eye10():  # Galaxy Eyes
+    return both(lambda x, y, s: open_eye(x, y, s, "#6B5FD0", "#3E3A9A", pupil="galaxy", shine="dots"))
+
+
+def eye11():  # Moon Eyes
+    return both(lambda x, y, s: open_eye(x, y, s, "#E6B04A", "#B97F2A", pupil="moon", shine="none"))
+
+
+# ----- eyebrows ---------------------------------------------------------------------------------
+
+BROW = "#6B4545"
+
+
+def brow_pair(fn):
+    return fn(322, 296, 1) + fn(478, 296, -1)
+
+
+def taper(x0, y0, xm, ym, x1, y1, w0, w1):
+    """A tapered brow stroke from (x0, y0) through (xm, ym) to (x1, y1), w0 thick at the start and w1 at the end."""
+    return (f"M {x0} {y0 - w0 / 2} Q {xm} {ym - (w0 + w1) / 2} {x1} {y1 - w1 / 2} "
+            f"Q {x1 + 3} {y1} {x1} {y1 + w1 / 2} Q {xm} {ym + (w0 + w1) / 4} {x0} {y0 + w0 / 2} Q {x0 - 4} {y0} {x0} {y0 - w0 / 2} Z")
+
+
+def brow0():  # Soft Brows
+    return brow_pair(lambda x, y, s: path(taper(x + s * 30, y + 4, x, y - 10, x - s * 32, y + 2, 12, 5), fill=BROW))
+
+
+def brow1():  # Straight Brows
+    return brow_pair(lambda x, y, s: path(f"M {x - 32} {y} L {x + 32} {y}", stroke=BROW, sw=11))
+
+
+def brow2():  # Arched Brows
+    return brow_pair(lambda x, y, s: path(taper(x + s * 32, y + 8, x - s * 4, y - 26, x - s * 34, y + 6, 11, 4), fill=BROW))
+
+
+def brow3():  # Worried Brows: inner ends raised
+    return brow_pair(lambda x, y, s: path(taper(x + s * 30, y - 12, x, y - 2, x - s * 32, y + 10, 11, 5), fill=BROW))
+
+
+def brow4():  # Bold Brows
+    return brow_pair(lambda x, y, s: path(taper(x + s * 30, y + 4, x, y - 12, x - s * 34, y + 2, 20, 10), fill=BROW)
+                     + path(f"M {x + s * 10} {y - 6} L {x - s * 16} {y - 6}", stroke="#8D6150", sw=3))
+
+
+def brow5():  # Dot Brows
+    return brow_pair(lambda x, y, s: ellipse(x + s * 10, y - 4, 12, 8, fill=BROW, extra=f' transform="rotate({-s * 10} {x} {y})"')
+                     + ellipse(x - s * 14, y - 6, 9, 6, fill=BROW))
+
+
+def brow6():  # Angry Brows: inner ends down
+    return brow_pair(lambda x, y, s: path(taper(x + s * 30, y + 12, x, y - 2, x - s * 34, y - 14, 13, 5), fill=BROW))
+
+
+def brow7():  # Curious Brows: one raised
+    return path(taper(352, 298, 322, 284, 290, 294, 11, 5), fill=BROW) + path(taper(448, 286, 478, 262, 510, 276, 11, 5), fill=BROW)
+
+
+# ----- mouths -----------------------------------------------------------------------------------
+
+MX, MY = 400, 462
+INSIDE, TONGUE, TEETH = "#C9505F", "#F28DAA", "#FFFFFF"
+
+
+def mouth0():  # Little Smile
+    return path(f"M {MX - 22} {MY - 4} Q {MX} {MY + 16} {MX + 22} {MY - 4}", stroke=COCOA, sw=6)
+
+
+def mouth1():  # Big Smile: open, tongue
+    d = f"M {MX - 30} {MY - 10} Q {MX} {MY - 2} {MX + 30} {MY - 10} C {MX + 28} {MY + 30} {MX - 28} {MY + 30} {MX - 30} {MY - 10} Z"
+    s = path(d, fill=INSIDE) + clip("m1", d)
+    s += group(ellipse(MX, MY + 26, 20, 14, fill=TONGUE), ' clip-path="url(#m1)"')
+    return s + path(d, stroke=COCOA, sw=6)
+
+
+def mouth2():  # Small O
+    return ellipse(MX, MY + 2, 11, 13, fill=INSIDE, stroke=COCOA, sw=5) + ellipse(MX, MY + 8, 6, 4, fill=TONGUE)
+
+
+def mouth3():  # Cat Mouth
+    return path(f"M {MX - 28} {MY - 6} Q {MX - 14} {MY + 14} {MX} {MY - 2} Q {MX + 14} {MY + 14} {MX + 28} {MY - 6}", stroke=COCOA, sw=6)
+
+
+def mouth4():  # Pout
+    s = path(f"M {MX - 14} {MY + 4} Q {MX - 8} {MY - 8} {MX} {MY - 2} Q {MX + 8} {MY - 8} {MX + 14} {MY + 4} Q {MX} {MY + 14} {MX - 14} {MY + 4} Z",
+             fill="#F28DAA", stroke=COCOA, sw=5)
+    return s + path(f"M {MX - 8} {MY + 4} L {MX + 8} {MY + 4}", stroke=COCOA, sw=3) + ellipse(MX - 5, MY - 1, 3, 2, fill=WHITE, opacity=0.6)
+
+
+def mouth5():  # Grin: wide, teeth showing
+    d = f"M {MX - 34} {MY - 8} Q {MX} {MY} {MX + 34} {MY - 8} C {MX + 30} {MY + 22} {MX - 30} {MY + 22} {MX - 34} {MY - 8} Z"
+    s = path(d, fill=INSIDE) + clip("m5", d)
+    s += group(path(f"M {MX - 40} {MY - 12} L {MX + 40} {MY - 12} L {MX + 40} {MY + 4} Q {MX} {MY + 10} {MX - 40} {MY + 4} Z", fill=TEETH)
+               + ellipse(MX, MY + 24, 18, 8, fill=TONGUE), ' clip-path="url(#m5)"')
+    return s + path(d, stroke=COCOA, sw=6)
+
+
+def mouth6():  # Tongue Out
+    s = path(f"M {MX - 8} {MY + 2} C {MX - 10} {MY + 26} {MX + 14} {MY + 28} {MX + 14} {MY + 4} Z", fill=TONGUE, stroke=COCOA, sw=5)
+    s += path(f"M {MX + 3} {MY + 6} L {MX + 3} {MY + 14}", stroke="#E8557E", sw=3)
+    return path(f"M {MX - 26} {MY - 4} Q {MX} {MY + 12} {MX + 26} {MY - 4}", stroke=COCOA, sw=6) + s
+
+
+def mouth7():  # Surprised
+    d = f"M {MX} {MY - 16} C {MX + 20} {MY - 16} {MX + 20} {MY + 26} {MX} {MY + 26} C {MX - 20} {MY + 26} {MX - 20} {MY - 16} {MX} {MY - 16} Z"
+    s = path(d, fill=INSIDE) + clip("m7", d) + group(ellipse(MX, MY + 22, 12, 8, fill=TONGUE), ' clip-path="url(#m7)"')
+    return s + path(d, stroke=COCOA, sw=6)
+
+
+def mouth8():  # Kissy: pursed lips and a little heart
+    s = path(f"M {MX - 6} {MY - 14} Q {MX + 12} {MY - 12} {MX + 2} {MY + 2} Q {MX + 14} {MY + 6} {MX - 4} {MY + 16}", stroke=COCOA, sw=6)
+    return s + heart(MX + 38, MY - 18, 11, "#F28DAA", sw=4)
+
+
+def mouth9():  # Fang Smile
+    d = f"M {MX - 28} {MY - 8} Q {MX} {MY} {MX + 28} {MY - 8} C {MX + 22} {MY + 20} {MX - 22} {MY + 20} {MX - 28} {MY - 8} Z"
+    s = path(d, fill=INSIDE) + clip("m9", d)
+    s += group(path(f"M {MX + 8} {MY - 6} L {MX + 20} {MY - 6} L {MX + 14} {MY + 8} Z", fill=TEETH) + ellipse(MX, MY + 18, 14, 7, fill=TONGUE),
+               ' clip-path="url(#m9)"')
+    return s + path(d, stroke=COCOA, sw=6)
+
+
+# ----- face decorations -------------------------------------------------------------------------
+
+def blush(rx=34, ry=20, fill="#F28DAA", op=0.55):
+    return ellipse(292, 440, rx, ry, fill=fill, opacity=op) + ellipse(508, 440, rx, ry, fill=fill, opacity=op)
+
+
+def deco1():  # Rosy Blush
+    s = blush()
+    for cx in (292, 508):
+        for dx in (-14, 0, 14):
+            s += path(f"M {cx + dx + 4} {432} L {cx + dx - 4} {448}", stroke="#E8557E", sw=3)
+    return s
+
+
+def deco2():  # Freckles
+    s = ""
+    for cx in (292, 508):
+        for dx, dy in ((-18, -6), (-4, 4), (10, -8), (20, 6), (-12, 14), (6, 16)):
+            s += circle(cx + dx, 438 + dy, 3.4, fill="#8D6150", opacity=0.8)
+    return s
+
+
+def deco3():  # Heart Sticker on the viewer's left cheek
+    return heart(286, 446, 22, "#F28DAA", sw=5) + ellipse(278, 436, 6, 4, fill=WHITE, opacity=0.5) + blush(op=0.3)
+
+
+def deco4():  # Star Sticker under the viewer's right eye
+    return star(512, 446, 24, fill="#FFE38A") + star(544, 420, 9, fill="#FFF3D6", sw=3)
+
+
+def deco5():  # Round Glasses
+    s = ""
+    for cx, cy in EYES:
+        s += circle(cx, cy, 54, fill="#BFE3FA", opacity=0.15)
+        s += circle(cx, cy, 54, stroke="#8D6150", sw=7)
+        s += path(f"M {cx - 30} {cy - 30} Q {cx - 20} {cy - 40} {cx - 6} {cy - 42}", stroke=WHITE, sw=5, opacity=0.7)
+    s += path("M 376 364 Q 400 350 424 364", stroke="#8D6150", sw=7)
+    s += path("M 268 360 L 214 350 M 532 360 L 586 350", stroke="#8D6150", sw=7)
+    return s
+
+
+def deco6():  # Bandage on the viewer's right cheek
+    d = "M 470 446 L 548 424 C 560 422 566 448 554 452 L 478 474 C 466 476 460 450 470 446 Z"
+    s = path(d, fill="#FBD3B5", stroke=COCOA, sw=5)
+    s += path("M 496 440 L 522 432 L 528 454 L 502 462 Z", fill="#F3E0C8")
+    for dx, dy in ((504, 446), (514, 444), (510, 454), (520, 450)):
+        s += circle(dx, dy, 1.8, fill="#C99A7A")
+    return s + ellipse(292, 440, 30, 16, fill="#F28DAA", opacity=0.4)
+
+
+def deco7():  # Sparkle Tears
+    s = ""
+    for cx in (300, 500):
+        s += path(f"M {cx} 414 C {cx - 10} 434 {cx - 10} 450 {cx} 452 C {cx + 10} 450 {cx + 10} 434 {cx} 414 Z", fill="#BFE3FA", stroke="#4A9DE0", sw=3)
+        s += path(f"M {cx + 4} 466 C {cx - 4} 480 {cx - 3} 490 {cx + 4} 490 C {cx + 11} 490 {cx + 12} 480 {cx + 4} 466 Z", fill="#BFE3FA", stroke="#4A9DE0", sw=3)
+        s += star(cx + 22, 440, 8, fill=WHITE, stroke="#84C5F0", sw=2) + star(cx - 20, 470, 6, fill=WHITE, stroke="#84C5F0", sw=2)
+    return s
+
+
+def deco8():  # Heart Glasses
+    s = ""
+    for cx, cy in EYES:
+        s += heart(cx, cy + 4, 46, "#E8557E", stroke="#8D3D55", sw=7, opacity=None)
+    s = group(s, ' opacity="0.85"')
+    for cx, cy in EYES:
+        s += path(f"M {cx - 30} {cy - 18} Q {cx - 22} {cy - 28} {cx - 10} {cy - 28}", stroke=WHITE, sw=5, opacity=0.8)
+    s += path("M 364 362 Q 400 350 436 362", stroke="#8D3D55", sw=7)
+    s += path("M 262 356 L 212 346 M 538 356 L 588 346", stroke="#8D3D55", sw=7)
+    return s
+
+
+def deco9():  # Moon Mark on the viewer's right cheek
+    s = path("M 520 418 C 494 420 484 452 500 470 C 512 484 536 482 546 470 C 524 472 508 456 512 438 C 514 428 518 422 520 418 Z",
+             fill="#D9C8F5", stroke="#8B6FD6", sw=4)
+    return s + star(548, 432, 8, fill="#FFE38A", sw=3) + star(286, 440, 6, fill="#D9C8F5", stroke="#8B6FD6", sw=2)
+
+
+# ----- take-off thumbnails ----------------------------------------------------------------------
+
+def takeoff(motif):
+    """A 256 × 256 card: the faint motif crossed out by a soft red ring and bar."""
+    s = circle(128, 128, 92, fill="#FFF3D6", stroke="#D8CFCF", sw=6)
+    s += group(motif, ' opacity="0.55"')
+    s += circle(128, 128, 92, stroke="#E8557E", sw=14) + path("M 63 63 L 193 193", stroke="#E8557E", sw=14)
+    return doc(s, 256, 256)
+
+
+def takeoff_deco():
+    return heart(100, 140, 22, "#F28DAA", sw=5) + star(160, 112, 22, fill="#FFE38A", sw=5)
+
+
+def takeoff_braid():
+    s = ""
+    for k in range(5):
+        y = 60 + k * 30
+        s += ellipse(128, y, 20, 14, fill="#FFFFFF", stroke=OUT, sw=5, extra=f' transform="rotate({25 if k % 2 else -25} 128 {y})"')
+    return s
+
+
+EYE = [eye0, eye1, eye2, eye3, eye4, eye5, eye6, eye7, eye8, eye9, eye10, eye11]
+BROWS = [brow0, brow1, brow2, brow3, brow4, brow5, brow6, brow7]
+MOUTH = [mouth0, mouth1, mouth2, mouth3, mouth4, mouth5, mouth6, mouth7, mouth8, mouth9]
+DECO = {1: deco1, 2: deco2, 3: deco3, 4: deco4, 5: deco5, 6: deco6, 7: deco7, 8: deco8, 9: deco9}
+
+if __name__ == "__main__":
+    for i, f in enumerate(EYE):
+        write(f"Custom/eye_{i}.svg", doc(f()))
+    for i, f in enumerate(BROWS):
+        write(f"Custom/eyebrow_{i}.svg", doc(f()))
+    for i, f in enumerate(MOUTH):
+        write(f"Custom/mouth_{i}.svg", doc(f()))
+    for i, f in DECO.items():
+        write(f"Custom/facedeco_{i}.svg", doc(f()))
+    write("Custom/thum/facedeco_0.svg", takeoff(takeoff_deco()))
+    write("Custom/thum/hair_extentions_0.svg", takeoff(takeoff_braid()))
