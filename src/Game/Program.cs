@@ -18,6 +18,7 @@ internal static class Program
             Console.Write(GameOptions.Usage);
             return 0;
         }
+        GameFiles.Open(options);
         Log.Info("Sorbeline starting");
         return 0;
     }

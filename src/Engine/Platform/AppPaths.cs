@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sorbeline.Engine;
 
 /// <summary>Where the application keeps its files: XDG folders by default, or everything under one folder given with --data-dir.</summary>
@@ -19,7 +21,8 @@ public sealed class AppPaths
         ConfigDir = configDir;
     }
 
-    /// <summary>The paths of this run; boot sets them before anything writes a file.</summary>
+    /// <summary>The paths of this run; boot sets them before anything writes a file (null clears them, for tests).</summary>
+    [AllowNull]
     public static AppPaths Current
     {
         get => _current ?? throw new InvalidOperationException("AppPaths.Current is read before boot resolved the paths.");

@@ -19,6 +19,11 @@ public sealed class GameOptions
     public string? MakeThumbsDir { get; private set; }
     public string? ArtSheetsDir { get; private set; }
 
+    private readonly Dictionary<string, string> _settingOverrides = new(StringComparer.Ordinal);
+
+    /// <summary>Settings given on the command line (--set, and the options that are settings); they override both settings files.</summary>
+    public IReadOnlyDictionary<string, string> SettingOverrides => _settingOverrides;
+
     /// <summary>Every option with its argument name (or null) and its help text, in the order the usage lists them.</summary>
     public static readonly IReadOnlyList<(string Name, string? Arg, string Help)> Table = new[]
     {
@@ -32,6 +37,7 @@ public sealed class GameOptions
         ("--lang", "NAME", "use the system language NAME (for example Japanese) for this run"),
         ("--sdk", "plain|desktop", "publisher services backend (default desktop)"),
         ("--debug-menu", null, "answer the publisher debug-menu query with yes"),
+        ("--set", "KEY=VALUE", "override the setting KEY for this run (repeatable)"),
         ("--make-thumbs", "DIR", "write one PNG thumbnail per wardrobe item into DIR and quit"),
         ("--art-sheets", "DIR", "write the art review sheets into DIR and quit"),
         ("--help", null, "show this help"),
@@ -99,7 +105,12 @@ public sealed class GameOptions
             case "--sdk":
                 if (v != "plain" && v != "desktop") { error = "--sdk is plain or desktop"; return false; }
                 Sdk = v; break;
-            case "--debug-menu": DebugMenu = true; break;
+            case "--debug-menu": DebugMenu = true; _settingOverrides["debugMenu"] = "true"; break;
+            case "--set":
+                var split = v!.IndexOf('=');
+                if (split <= 0) { error = "--set needs KEY=VALUE"; return false; }
+                _settingOverrides[v[..split]] = v[(split + 1)..];
+                break;
             case "--make-thumbs": MakeThumbsDir = v; break;
             case "--art-sheets": ArtSheetsDir = v; break;
             case "--help": Help = true; break;
