@@ -172,18 +172,43 @@ public sealed class FontService : IDisposable
     {
         if (length <= 0) return;
         PrepareDevice(batch.GraphicsDevice);
-        var raster = RasterSize(size, out var scale);
-        var font = _systems[StyleIndex(style)].GetFont(raster);
+        var font = Font(size, style, out var scale);
         try
         {
             font.DrawText(batch, new StringSegment(text, start, length), position, color, 0f, Vector2.Zero, new Vector2(scale));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // A glyph that cannot be placed even on an empty page: skip it, keep the game running.
-            Log.WarnOnce("text-draw-" + e.GetType().Name, "Text: a glyph could not be drawn: " + e.Message);
+            GlyphFailed(e);
         }
     }
+
+    /// <summary>
+    /// Draws part of a text through a quad renderer such as DrawContext; color is premultiplied. With yUp
+    /// the space's y axis points up: position is still the top-left and lines run downwards from it.
+    /// </summary>
+    public void Draw(IFontStashRenderer2 renderer, string text, int start, int length, Vector2 position, Color color, float size,
+        FontStyle style = FontStyle.Regular, bool yUp = false)
+    {
+        if (length <= 0) return;
+        PrepareDevice(renderer.GraphicsDevice);
+        var font = Font(size, style, out var scale);
+        try
+        {
+            font.DrawText(renderer, new StringSegment(text, start, length), position, color, 0f, Vector2.Zero, new Vector2(scale, yUp ? -scale : scale));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            GlyphFailed(e);
+        }
+    }
+
+    private DynamicSpriteFont Font(float size, FontStyle style, out float scale) =>
+        _systems[StyleIndex(style)].GetFont(RasterSize(size, out scale));
+
+    // A glyph that cannot be placed even on an empty page: skip it, keep the game running.
+    private static void GlyphFailed(Exception e) =>
+        Log.WarnOnce("text-draw-" + e.GetType().Name, "Text: a glyph could not be drawn: " + e.Message);
 
     private void PrepareDevice(GraphicsDevice device)
     {

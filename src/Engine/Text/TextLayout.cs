@@ -1,4 +1,5 @@
 using System.Text;
+using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -73,13 +74,26 @@ public sealed class TextLayout
 
     /// <summary>
     /// Draws the text with its top-left at origin inside a box of boxWidth, each line placed by alignX
-    /// (0 left, 0.5 centre, 1 right). Text runs without a colour take color (premultiplied); sprites go to
-    /// drawSprite with their top-left position, width and height.
+    /// (0 left, 0.5 centre, 1 right). Runs without a colour take color (straight alpha); sprites go to
+    /// drawSprite with the top-left corner of their box, its width and height.
     /// </summary>
     public void Draw(SpriteBatch batch, FontService fonts, Vector2 origin, float boxWidth, float alignX, ColorF color,
-        Action<string, Vector2, float, float>? drawSprite = null)
+        Action<string, Vector2, float, float>? drawSprite = null) =>
+        DrawCore(batch, null, false, fonts, origin, boxWidth, alignX, color, drawSprite);
+
+    /// <summary>
+    /// Draws through a quad renderer such as DrawContext. With yUp the space's y axis points up: origin is
+    /// the top-left, lines run downwards, and a sprite's box extends downwards from the corner given.
+    /// </summary>
+    public void Draw(IFontStashRenderer2 renderer, FontService fonts, Vector2 origin, float boxWidth, float alignX, ColorF color,
+        bool yUp, Action<string, Vector2, float, float>? drawSprite = null) =>
+        DrawCore(null, renderer, yUp, fonts, origin, boxWidth, alignX, color, drawSprite);
+
+    private void DrawCore(SpriteBatch? batch, IFontStashRenderer2? renderer, bool yUp, FontService fonts, Vector2 origin,
+        float boxWidth, float alignX, ColorF color, Action<string, Vector2, float, float>? drawSprite)
     {
         var baseColor = color.ToPremultiplied();
+        var down = yUp ? -1f : 1f;
         var spriteTop = (LineAdvance - SpriteHeight) * 0.5f;
         foreach (var line in _lines)
         {
@@ -88,12 +102,15 @@ public sealed class TextLayout
             {
                 var piece = _pieces[p];
                 var run = _runs[piece.Run];
-                var at = new Vector2(x + piece.X, origin.Y + line.Y);
+                var at = new Vector2(x + piece.X, origin.Y + down * line.Y);
                 if (piece.IsSprite)
-                    drawSprite?.Invoke(run.SpriteName!, at + new Vector2(0, spriteTop), piece.Width, SpriteHeight);
-                else
-                    fonts.Draw(batch, run.Text, piece.Start, piece.Length, at,
-                        run.Color is { } c ? (c * new ColorF(1, 1, 1, color.A)).ToPremultiplied() : baseColor, FontSize, Style);
+                {
+                    drawSprite?.Invoke(run.SpriteName!, at + new Vector2(0, down * spriteTop), piece.Width, SpriteHeight);
+                    continue;
+                }
+                var tint = run.Color is { } c ? (c * new ColorF(1, 1, 1, color.A)).ToPremultiplied() : baseColor;
+                if (batch != null) fonts.Draw(batch, run.Text, piece.Start, piece.Length, at, tint, FontSize, Style);
+                else fonts.Draw(renderer!, run.Text, piece.Start, piece.Length, at, tint, FontSize, Style, yUp);
             }
         }
     }
