@@ -74,6 +74,27 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Dispose();
     }
 
+    [Fact]
+    public void RefusedFlushIsLoggedAndKeepsItsWritesForTheNextOne()
+    {
+        using var store = KeyValueStore.Open(StorePath);
+        store.SetInt("n", 1);
+        Assert.True(store.Flush());
+        RawExec(StorePath, "ALTER TABLE kv RENAME TO away");
+        store.SetInt("n", 2);
+        store.SetString("s", "kept");
+
+        Assert.False(store.Flush());
+        Assert.True(store.HasPendingWrites);
+        Assert.Contains(_log, l => l.Contains("ERROR") && l.Contains("flush failed"));
+
+        RawExec(StorePath, "ALTER TABLE away RENAME TO kv");
+        Assert.True(store.Flush());
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal(2, reopened.GetInt("n", 0));
+        Assert.Equal("kept", reopened.GetString("s", null));
+    }
+
     public static TheoryData<string, Action<string>> DamagedFiles => new()
     {
         { "text", path => File.WriteAllText(path, "these are not the bytes of a database, just a note that a player left here\n") },
