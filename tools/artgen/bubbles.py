@@ -1,0 +1,162 @@
+"""Speech bubbles speechbubble_0 to 11: 512 x 384, a white text area of at least 70% of the width, a tail."""
+from common import *
+from stickers import cloud
+
+W, H = 512, 384
+SHADE_W = "#EFE9EC"
+
+
+def union(ds, fill=WHITE, sw=6, stroke=OUT, shade_k=10, hl_d=None, shade_col=SHADE_W):
+    """Several shapes drawn as one: their outlines first, then their fills over the inner seams.
+
+    Each shape stays its own path, so overlapping shapes never cancel out under the fill rule."""
+    c = "".join(line(d, sw * 2, stroke) for d in ds) if sw else ""
+    cid = uid()
+    c += f'<clipPath id="{cid}">' + "".join(f'<path d="{d}"/>' for d in ds) + "</clipPath>"
+    c += "".join(f'<path d="{d}" fill="{shade_col}"/>' for d in ds)
+    c += f'<g clip-path="url(#{cid})"><g transform="translate({-shade_k},{-shade_k})">'
+    c += "".join(f'<path d="{d}" fill="{fill}"/>' for d in ds) + "</g>"
+    if hl_d:
+        c += f'<path d="{hl_d}" fill="{WHITE}" fill-opacity="0.6"/>'
+    c += "</g>"
+    return c
+
+
+def tail(x0, y0, x1, y1, tip, bend=0):
+    """A curved tail from the base points (x0,y0)-(x1,y1) to the tip."""
+    mx, my = (x0 + tip[0]) / 2 + bend, (y0 + tip[1]) / 2
+    nx, ny = (x1 + tip[0]) / 2 + bend, (y1 + tip[1]) / 2
+    return f"M{x0},{y0}Q{f(mx)},{f(my)} {tip[0]},{tip[1]}Q{f(nx)},{f(ny)} {x1},{y1}Z"
+
+
+def b_round():
+    c = union([ellipse(256, 170, 236, 146), tail(120, 270, 190, 300, (84, 370), -10)])
+    c += hl_ell(120, 78, 40, 14, -20, 0.8)
+    return c
+
+
+def b_cloud():
+    d = cloud(256, 190, 410)
+    c = union([d, circle(110, 318, 22), circle(72, 356, 13)])
+    c += flat(sparkle(470, 60, 20), YEL2, 4)
+    return c
+
+
+def b_shout():
+    pts = star_pts(256, 180, 250, 196, 14, -90)
+    pts = [(256 + (x - 256) * 1.0, 180 + (y - 180) * 0.72) for x, y in pts]
+    spiky = rounded_poly(pts, 0.12)
+    c = union([spiky, poly([(150, 280), (210, 286), (120, 376)])], YEL, shade_col=shade(YEL2, 0.0), shade_k=8)
+    c += union([ellipse(256, 180, 196, 112)], WHITE, 0, shade_k=6)
+    c += line(ellipse(256, 180, 196, 112), 4, YEL2)
+    return c
+
+
+def b_thought():
+    pts = []
+    n = 12
+    for i in range(n):
+        a = math.radians(i * 360 / n)
+        pts.append(circle(256 + 206 * math.cos(a), 160 + 112 * math.sin(a), 52))
+    c = union(pts + [ellipse(256, 160, 210, 118)], shade_k=8)
+    c += union([circle(120, 318, 24)], shade_k=4) + union([circle(80, 354, 14)], shade_k=3)
+    c += flat(sparkle(470, 330, 18), LIL2, 4)
+    return c
+
+
+def heart2(cx, cy, w, h):
+    sx, sy = w / 100.0, h / 92.0
+    return (f"M{f(cx)},{f(cy - 24 * sy)}"
+            f"C{f(cx + 10 * sx)},{f(cy - 46 * sy)} {f(cx + 50 * sx)},{f(cy - 46 * sy)} {f(cx + 50 * sx)},{f(cy - 14 * sy)}"
+            f"C{f(cx + 50 * sx)},{f(cy + 14 * sy)} {f(cx + 20 * sx)},{f(cy + 30 * sy)} {f(cx)},{f(cy + 46 * sy)}"
+            f"C{f(cx - 20 * sx)},{f(cy + 30 * sy)} {f(cx - 50 * sx)},{f(cy + 14 * sy)} {f(cx - 50 * sx)},{f(cy - 14 * sy)}"
+            f"C{f(cx - 50 * sx)},{f(cy - 46 * sy)} {f(cx - 10 * sx)},{f(cy - 46 * sy)} {f(cx)},{f(cy - 24 * sy)}Z")
+
+
+def b_heart():
+    d = heart2(256, 196, 480, 350)
+    c = union([d, tail(330, 290, 370, 250, (448, 366), 10)], hl_d=ellipse(150, 92, 40, 16))
+    c += line(heart2(256, 196, 444, 318), 5, PINK2)
+    c += flat(heart(64, 44, 40), PINK2, 4) + flat(heart(458, 40, 28), PINK3, 4)
+    return c
+
+
+def b_sign():
+    c = body(rrect(236, 300, 40, 84, 8), BRN, 6, k=8)
+    c += body(rrect(12, 24, 488, 286, 28), BRN, 6, k=10, hl_d=rrect(26, 32, 200, 10, 5))
+    c += union([rrect(40, 52, 432, 230, 18)], WHITE, 0, shade_k=6)
+    c += line(rrect(40, 52, 432, 230, 18), 4)
+    for x, y in ((28, 40), (484, 40), (28, 294), (484, 294)):
+        c += dot(x, y, 6, shade(BRN, 0.3))
+    c += body(heart(256, 30, 40), PINK2, 4, k=3)
+    return c
+
+
+def b_chat():
+    c = union([rrect(14, 20, 484, 290, 70), tail(340, 290, 410, 290, (470, 372), 10)],
+              hl_d=rrect(60, 34, 160, 12, 6))
+    c += line(rrect(30, 36, 452, 258, 56), 4, SKY2)
+    return c
+
+
+def b_scallop():
+    pts = []
+    n = 18
+    for i in range(n):
+        a = math.radians(i * 360 / n)
+        pts.append(circle(256 + 214 * math.cos(a), 172 + 128 * math.sin(a), 40))
+    c = union(pts + [ellipse(256, 172, 214, 128), tail(140, 280, 200, 300, (120, 376), -8)], PINK,
+              shade_col=shade(PINK), shade_k=8)
+    c += union([ellipse(256, 172, 206, 118)], WHITE, 0, shade_k=6)
+    c += line(ellipse(256, 172, 206, 118), 4, PINK2)
+    return c
+
+
+def b_banner():
+    c = body("M60,110L6,130L40,200L6,270L76,270Z", LIL2, 6, k=8)
+    c += body("M452,110L506,130L472,200L506,270L436,270Z", LIL2, 6, k=8)
+    c += flat("M60,250L76,270L76,250Z", LIL3, 4) + flat("M452,250L436,270L436,250Z", LIL3, 4)
+    c += union([rrect(56, 40, 400, 216, 26), tail(200, 250, 250, 250, (170, 360), -10)],
+               hl_d=rrect(80, 52, 140, 10, 5))
+    c += line(rrect(72, 56, 368, 184, 16), 3, LIL2)
+    c += flat(sparkle(40, 50, 18), YEL2, 4) + flat(sparkle(480, 340, 14), PINK2, 3)
+    return c
+
+
+def b_burst():
+    pts = star_pts(256, 176, 246, 206, 22, -90)
+    pts = [(256 + (x - 256), 176 + (y - 176) * 0.68) for x, y in pts]
+    c = union([rounded_poly(pts, 0.3), tail(330, 270, 390, 260, (440, 376), 8)], LIL, shade_col=shade(LIL), shade_k=8)
+    c += union([ellipse(256, 176, 204, 112)], WHITE, 0, shade_k=6)
+    c += line(ellipse(256, 176, 204, 112), 4, LIL2)
+    return c
+
+
+def b_whisper():
+    d = ellipse(256, 168, 236, 140)
+    t = tail(330, 280, 390, 262, (450, 372), 6)
+    dash = 'stroke-dasharray="18 14" stroke-linecap="round" stroke-linejoin="round"'
+    c = f'<path d="{t}" fill="{WHITE}" stroke="{OUT}" stroke-width="6" {dash}/>'
+    c += union([d], WHITE, 0, shade_k=8)
+    c += f'<path d="{d}" fill="none" stroke="{OUT}" stroke-width="6" {dash}/>'
+    c += flat(sparkle(40, 40, 16), SKY2, 4) + flat(sparkle(476, 300, 10), SKY2, 3)
+    return c
+
+
+def b_note():
+    c = f'<g transform="rotate(-2 256 180)">'
+    c += union([rrect(22, 30, 468, 286, 22), tail(100, 300, 160, 300, (70, 376), -6)],
+               hl_d=rrect(40, 44, 120, 10, 5))
+    c += "".join(line(f"M52,{y}H460", 3, SKY, 0.9) for y in (110, 160, 210, 260))
+    c += line("M86,44V304", 3, PINK, 0.9)
+    c += "</g>"
+    c += f'<g transform="rotate(-8 256 30)">{flat(rrect(196, 10, 120, 40, 6), YEL, 4)}</g>'
+    c += flat(heart(466, 56, 44), PINK2, 4)
+    return c
+
+
+BUBBLES = [b_round, b_cloud, b_shout, b_thought, b_heart, b_sign, b_chat, b_scallop, b_banner, b_burst, b_whisper, b_note]
+
+
+def build():
+    return {f"Studio/speechbubble_{i}.svg": svg(W, H, fn()) for i, fn in enumerate(BUBBLES)}
