@@ -7,8 +7,8 @@ namespace Sorbeline;
 /// <summary>Writes the stored records as compact JSON: no white space, members in the order added, only the escapes JSON requires, invariant numbers.</summary>
 /// <remarks>
 /// Strings keep every character as it is (Hangul, Han and emoji stay readable) except the quotation mark,
-/// the backslash and control characters below U+0020, which JSON requires escaped; a lone surrogate,
-/// which UTF-8 cannot carry, is written as \uXXXX so it survives the store.
+/// the backslash and control characters below U+0020, which JSON requires escaped. A lone surrogate,
+/// which neither UTF-8 nor the JSON reader accepts, becomes U+FFFD, so the record stays readable.
 /// Numbers: integers as digits; floats and doubles in their shortest round-trip form ("R"): 3 for a whole
 /// number, 0.1 for 0.1f, 1E+20 where the exponent form is shorter; -0 is written 0. A NaN or infinity,
 /// which JSON cannot hold, is written 0 and logged, so a record always stays readable.
@@ -156,8 +156,8 @@ public sealed class CompactJsonWriter
                 case '\b': _text.Append("\\b"); break;
                 case '\f': _text.Append("\\f"); break;
                 default:
-                    if (c < ' ' || IsLoneSurrogate(s, i)) AppendUnicodeEscape(c);
-                    else _text.Append(c);
+                    if (c < ' ') AppendUnicodeEscape(c);
+                    else _text.Append(IsLoneSurrogate(s, i) ? '\uFFFD' : c);
                     break;
             }
         }

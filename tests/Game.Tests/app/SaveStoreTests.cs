@@ -1,3 +1,5 @@
+using System.Text;
+using CsCheck;
 using QNTOOL;
 using Sorbeline.Engine;
 
@@ -122,6 +124,20 @@ public sealed class SaveStoreTests : IDisposable
         var stored = SaveLoader.Instance.GetStr(SaveKeys.UserCharacterState, "");
         using var doc = System.Text.Json.JsonDocument.Parse(stored);
         Assert.Equal(name, doc.RootElement.GetProperty("name").GetString());
+    }
+
+    [Fact]
+    public void AnyStringAndFloatReadsBackAsWritten()
+    {
+        Gen.Select(Gen.String, Gen.Float).Sample((text, number) =>
+        {
+            var json = new CompactJsonWriter().BeginArray().Value(text).Value(number).EndArray().ToString();
+            using var doc = System.Text.Json.JsonDocument.Parse(json);
+            // What UTF-8 can carry: a lone surrogate comes back as U+FFFD.
+            Assert.Equal(Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text)), doc.RootElement[0].GetString());
+            Assert.Equal(float.IsFinite(number) ? number : 0f, doc.RootElement[1].GetSingle());
+        }, iter: 2000);
+        Assert.Equal("[\"a\uFFFDb\uFFFD\"]", new CompactJsonWriter().BeginArray().Value("a\uD800b\uDC00").EndArray().ToString());
     }
 
     [Fact]
