@@ -7,6 +7,7 @@ namespace Sorbeline.Engine;
 public sealed class ArtLibrary
 {
     private readonly ConcurrentDictionary<string, Lazy<ArtImage>> _images = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly ArtCache? _cache;
     private int _renderCount;
     private int _cacheHits;
@@ -43,6 +44,9 @@ public sealed class ArtLibrary
         return _images.GetOrAdd(key, k => new Lazy<ArtImage>(() => Load(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
+    /// <summary>The picture as a sprite whose origin is the centre of its full canvas, so layers drawn on one canvas line up; made once per path.</summary>
+    public Sprite GetSprite(string path) => _sprites.GetOrAdd(Normalize(path), k => Get(k).ToSprite());
+
     /// <summary>True when the SVG source of the path exists.</summary>
     public bool Exists(string path)
     {
@@ -69,7 +73,11 @@ public sealed class ArtLibrary
     }
 
     /// <summary>Forgets the pictures held in memory (the disk cache stays).</summary>
-    public void Clear() => _images.Clear();
+    public void Clear()
+    {
+        _images.Clear();
+        _sprites.Clear();
+    }
 
     private static string Normalize(string path)
     {

@@ -3,7 +3,7 @@ using Svg.Skia;
 
 namespace Sorbeline.Engine;
 
-/// <summary>Turns SVG text into trimmed premultiplied pixels; also draws the stand-in checker.</summary>
+/// <summary>Turns SVG text into trimmed straight-alpha pixels; also draws the stand-in checker.</summary>
 internal static class SvgRasterizer
 {
     /// <summary>Renders the SVG at the scale and trims transparent borders; null when the text is not a drawable SVG.</summary>
@@ -41,7 +41,7 @@ internal static class SvgRasterizer
         }
     }
 
-    /// <summary>Cuts the smallest rectangle holding every pixel with alpha above zero; an empty picture becomes one transparent pixel.</summary>
+    /// <summary>Cuts the smallest rectangle holding every pixel with alpha above zero out of premultiplied pixels and turns it to straight alpha; an empty picture becomes one transparent pixel.</summary>
     public static ArtImage Trim(string path, ReadOnlySpan<byte> full, int fullW, int fullH, float scale)
     {
         int minX = fullW, minY = fullH, maxX = -1, maxY = -1;
@@ -71,7 +71,18 @@ internal static class SvgRasterizer
         var pixels = new byte[w * h * 4];
         for (var y = 0; y < h; y++)
         {
-            full.Slice((minY + y) * stride + minX * 4, w * 4).CopyTo(pixels.AsSpan(y * w * 4, w * 4));
+            var src = full.Slice((minY + y) * stride + minX * 4, w * 4);
+            var dst = pixels.AsSpan(y * w * 4, w * 4);
+            for (var i = 0; i < dst.Length; i += 4)
+            {
+                int a = src[i + 3];
+                if (a == 255) { src.Slice(i, 4).CopyTo(dst.Slice(i, 4)); continue; }
+                if (a == 0) continue;
+                dst[i] = (byte)Math.Min(255, (src[i] * 255 + a / 2) / a);
+                dst[i + 1] = (byte)Math.Min(255, (src[i + 1] * 255 + a / 2) / a);
+                dst[i + 2] = (byte)Math.Min(255, (src[i + 2] * 255 + a / 2) / a);
+                dst[i + 3] = (byte)a;
+            }
         }
         return new ArtImage(path, pixels, w, h, minX, minY, fullW, fullH, scale);
     }
