@@ -141,5 +141,6 @@ public static class Runtime
         Quitting = null;
         QuitRequested = false;
         DrawPass.Reset();
+        AudioListener.Reset();
     }
 }

@@ -1,0 +1,244 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Sorbeline.Engine;
+
+/// <summary>The desktop window: runs the engine's frames, shows the phone-shaped surface centred with bars, and feeds pointer, wheel, keys and text to Input.</summary>
+/// <remarks>
+/// Each MonoGame Update runs one engine frame (Runtime.Step), whose draw phase renders into the
+/// surface; MonoGame's Draw only shows the surface in the window. So end-of-frame routines see the
+/// frame's finished picture, and the window's size never changes what the game draws.
+/// </remarks>
+public sealed class WindowHost : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowHostOptions _options;
+    private readonly Stopwatch _clock = new();
+    private SpriteBatch? _batch;
+    private KeyboardState _previousKeys;
+    private int _previousWheel;
+    private bool _wheelKnown;
+    private int _frames;
+    private bool _finished;
+    private Point _windowedSize;
+    private bool _applyingSize;
+
+    /// <summary>Creates the window (not yet shown; call Run).</summary>
+    public WindowHost(WindowHostOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = options.FixedDelta == null,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        var size = InitialWindowSize(options);
+        _windowedSize = size;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
+        _graphics.IsFullScreen = options.FullScreen;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        IsMouseVisible = true;
+        IsFixedTimeStep = options.FixedDelta == null;
+        ApplyFrameRate();
+    }
+
+    /// <summary>Engine frames run so far.</summary>
+    public int FramesRun => _frames;
+
+    /// <summary>Where the surface is shown in the window's client area (pixels, origin top left).</summary>
+    public Rectangle SurfaceOnWindow => SurfaceLayout.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height, new Point(Screen.Width, Screen.Height));
+
+    /// <summary>The default window: a 9:16 surface at about 85% of the display height, or the sizes asked for.</summary>
+    public static Point InitialWindowSize(WindowHostOptions options)
+    {
+        if (options.WindowWidth is > 0 && options.WindowHeight is > 0) return new Point(options.WindowWidth.Value, options.WindowHeight.Value);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var height = Math.Max(320, (int)(display.Height * 0.85f));
+        if (options.WindowHeight is > 0) height = options.WindowHeight.Value;
+        var width = options.WindowWidth is > 0 ? options.WindowWidth.Value : (int)MathF.Round(height * SurfaceLayout.WidestAspect);
+        return new Point(width, height);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Graphics.Attach(GraphicsDevice);
+        _batch = new SpriteBatch(GraphicsDevice);
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.TextInput += OnTextInput;
+        UpdateSurfaceSize();
+        AudioListener.StartDefaultBackend();
+        _clock.Start();
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (!char.IsControl(e.Character)) Input.FeedText(e.Character.ToString());
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_applyingSize) return;
+        var bounds = Window.ClientBounds;
+        // A minimised window reports 0 × 0: keep the surface and the back buffer as they are.
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (!_graphics.IsFullScreen) _windowedSize = new Point(bounds.Width, bounds.Height);
+        if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            _applyingSize = true;
+            try
+            {
+                _graphics.PreferredBackBufferWidth = bounds.Width;
+                _graphics.PreferredBackBufferHeight = bounds.Height;
+                _graphics.ApplyChanges();
+            }
+            finally { _applyingSize = false; }
+        }
+        UpdateSurfaceSize();
+    }
+
+    private void UpdateSurfaceSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        var size = SurfaceLayout.SurfaceSizeFor(bounds.Width, bounds.Height);
+        Screen.SetSurface(size.X, size.Y);
+    }
+
+    private void ToggleFullScreen()
+    {
+        _applyingSize = true;
+        try
+        {
+            if (_graphics.IsFullScreen)
+            {
+                _graphics.IsFullScreen = false;
+                _graphics.PreferredBackBufferWidth = _windowedSize.X;
+                _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            }
+            else
+            {
+                var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                _graphics.IsFullScreen = true;
+                _graphics.PreferredBackBufferWidth = display.Width;
+                _graphics.PreferredBackBufferHeight = display.Height;
+            }
+            _graphics.ApplyChanges();
+        }
+        catch (Exception e) when (e is InvalidOperationException or NoSuitableGraphicsDeviceException)
+        {
+            Log.Warn($"Full screen could not be toggled: {e.Message}");
+        }
+        finally { _applyingSize = false; }
+        UpdateSurfaceSize();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var fps = Time.TargetFrameRate;
+        if (fps > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(fps, 1, 1000));
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_finished) return;
+        FeedInput();
+        var elapsed = (float)_clock.Elapsed.TotalSeconds;
+        _clock.Restart();
+        Runtime.Step(_options.FixedDelta ?? elapsed);
+        _frames++;
+        if (IsFixedTimeStep) ApplyFrameRate();
+        if (_options.QuitAfterFrames is { } limit && _frames >= limit) Runtime.Quit();
+        if (Runtime.QuitRequested) Finish();
+        base.Update(gameTime);
+    }
+
+    private void FeedInput()
+    {
+        var keys = Keyboard.GetState();
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if ((keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11)) ||
+            (alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter)))
+            ToggleFullScreen();
+        foreach (var k in keys.GetPressedKeys())
+            if (!_previousKeys.IsKeyDown(k)) Input.FeedKey(k, true);
+        foreach (var k in _previousKeys.GetPressedKeys())
+            if (!keys.IsKeyDown(k)) Input.FeedKey(k, false);
+        _previousKeys = keys;
+
+        var mouse = Mouse.GetState(Window);
+        var bounds = Window.ClientBounds;
+        var surface = new Point(Screen.Width, Screen.Height);
+        var position = SurfaceLayout.WindowToSurface(new Vector2(mouse.X, mouse.Y), SurfaceLayout.Fit(bounds.Width, bounds.Height, surface), surface);
+        if (position is { } p) Input.FeedPointerPosition(p);
+        var held = mouse.LeftButton == ButtonState.Pressed;
+        if (held != Input.PointerHeld && (IsActive || !held)) Input.FeedPointerButton(held);
+        if (_wheelKnown && mouse.ScrollWheelValue != _previousWheel) Input.FeedScroll((mouse.ScrollWheelValue - _previousWheel) / 120f);
+        _previousWheel = mouse.ScrollWheelValue;
+        _wheelKnown = true;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Color.Black);
+        var surface = DrawPass.Surface;
+        var target = surface?.GetNative();
+        if (target != null && _batch != null && pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0)
+        {
+            var dest = SurfaceLayout.Fit(pp.BackBufferWidth, pp.BackBufferHeight, new Point(target.Width, target.Height));
+            _batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _batch.Draw(target, dest, Color.White);
+            _batch.End();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void Finish()
+    {
+        if (_finished) return;
+        _finished = true;
+        WriteScreenshot();
+        Exit();
+    }
+
+    private void WriteScreenshot()
+    {
+        if (string.IsNullOrEmpty(_options.ScreenshotPath)) return;
+        var image = DrawPass.Surface?.ReadPixels();
+        if (image == null || image.Width == 0) { Log.Warn("No surface to take a screenshot of."); return; }
+        try
+        {
+            Png.Save(image, _options.ScreenshotPath);
+            Log.Info($"Screenshot written to {_options.ScreenshotPath} ({image.Width}x{image.Height}).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot could not be written to {_options.ScreenshotPath}: {e.Message}");
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Closing the window is a quit like any other: Quitting runs (the store flushes) exactly once.
+        if (!_finished)
+        {
+            Runtime.Quit();
+            _finished = true;
+            WriteScreenshot();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        Graphics.Attach(null);
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Sorbeline.Engine;
+
+/// <summary>How the window host starts and runs; the boot code fills it from the command line.</summary>
+public sealed record WindowHostOptions
+{
+    /// <summary>Window title.</summary>
+    public string Title { get; init; } = "Sorbeline";
+    /// <summary>Client width in window pixels; with WindowHeight null, a 9:16 window at about 85% of the display height.</summary>
+    public int? WindowWidth { get; init; }
+    /// <summary>Client height in window pixels.</summary>
+    public int? WindowHeight { get; init; }
+    /// <summary>Start in borderless full screen.</summary>
+    public bool FullScreen { get; init; }
+    /// <summary>When set, every frame advances exactly this many seconds and frames run back to back (deterministic runs).</summary>
+    public float? FixedDelta { get; init; }
+    /// <summary>When set, the host quits after this many frames.</summary>
+    public int? QuitAfterFrames { get; init; }
+    /// <summary>When set, the surface (never the window) is written to this PNG file just before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+}
