@@ -20,6 +20,17 @@ internal static class Program
         }
         GameFiles.Open(options);
         Log.Info("Sorbeline starting");
+        try
+        {
+            Catalogs.LoadAll();
+        }
+        catch (CatalogDataException e)
+        {
+            // Broken shipped data: stop before anything is shown, with the one line that says what to fix.
+            Log.Error(e.Message);
+            Console.Error.WriteLine($"sorbeline: {e.Message}");
+            return 1;
+        }
         return 0;
     }
 }

@@ -1,0 +1,36 @@
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>A wearable item of the wardrobe.</summary>
+public sealed class CustomItemData : ItemData
+{
+    private Sprite? _subSprite;
+
+    public CustomItemData(string key, CustomMenuCategory menuCategory, CustomPartsType partsType, int order,
+        bool isDefault, Currency currency, bool isReset, string subSpriteSuffix)
+        : base(key, order, isDefault, "Custom/" + key, "Custom/thum/" + key)
+    {
+        this.menuCategory = menuCategory;
+        this.partsType = partsType;
+        this.currency = currency;
+        this.isReset = isReset;
+        subSpritePath = subSpriteSuffix.Length == 0 ? "" : "Custom/" + key + subSpriteSuffix;
+    }
+
+    /// <summary>The tab that lists it.</summary>
+    public readonly CustomMenuCategory menuCategory;
+    /// <summary>The slot it occupies.</summary>
+    public readonly CustomPartsType partsType;
+    /// <summary>How it is unlocked.</summary>
+    public readonly Currency currency;
+    /// <summary>The tab's take-off entry rather than something to wear.</summary>
+    public readonly bool isReset;
+    /// <summary>Art path of the second layer; empty when the slot has none.</summary>
+    public readonly string subSpritePath;
+
+    /// <summary>The optional second-layer picture, resolved on first use.</summary>
+    public Sprite? subSprite => _subSprite ??= CatalogSprites.Get(subSpritePath);
+
+    public override string ToString() => key;
+}

@@ -1,0 +1,33 @@
+using Microsoft.Xna.Framework;
+
+namespace Sorbeline;
+
+/// <summary>Settings of one part slot: drawing order, stacking and item-list framing.</summary>
+public sealed class CustomPartsInfo
+{
+    public CustomPartsInfo(CustomPartsType partsType, int orderLayer, int addSpriteOrder, bool isMultiParts,
+        string subSpriteSuffix, Vector2 thum_scale, Vector2 thum_pos, bool haveThum)
+    {
+        this.partsType = partsType;
+        this.orderLayer = orderLayer;
+        this.addSpriteOrder = addSpriteOrder;
+        this.isMultiParts = isMultiParts;
+        this.subSpriteSuffix = subSpriteSuffix;
+        this.thum_scale = thum_scale;
+        this.thum_pos = thum_pos;
+        this.haveThum = haveThum;
+    }
+
+    public readonly CustomPartsType partsType;
+    /// <summary>Base sorting order of the slot's pictures on the doll.</summary>
+    public readonly int orderLayer;
+    /// <summary>Added to <see cref="orderLayer"/> for the slot's second layer.</summary>
+    public readonly int addSpriteOrder;
+    /// <summary>The slot holds any number of items, drawn as a stack.</summary>
+    public readonly bool isMultiParts;
+    /// <summary>Name suffix of the slot's second-layer pictures; may be empty.</summary>
+    public readonly string subSpriteSuffix;
+    public readonly Vector2 thum_scale;
+    public readonly Vector2 thum_pos;
+    public readonly bool haveThum;
+}

@@ -1,0 +1,156 @@
+using System.Text.Json;
+using Sorbeline.Engine;
+
+namespace Sorbeline.Game.Tests.catalog;
+
+/// <summary>The data shipped in assets/Data: it loads, and it holds what the code and the content conventions rely on.</summary>
+public class ShippedDataTests
+{
+    private static readonly (CustomMenuCategory Tab, int Count)[] Counts =
+    [
+        (CustomMenuCategory.skin, 8), (CustomMenuCategory.hair_front, 16), (CustomMenuCategory.hair_back, 14), (CustomMenuCategory.eye, 12),
+        (CustomMenuCategory.eyebrow, 8), (CustomMenuCategory.mouth, 10), (CustomMenuCategory.top, 20), (CustomMenuCategory.coat, 12),
+        (CustomMenuCategory.pant, 10), (CustomMenuCategory.skirt, 12), (CustomMenuCategory.onepiece, 18), (CustomMenuCategory.shoes, 12),
+        (CustomMenuCategory.facedeco, 10), (CustomMenuCategory.accessory, 16), (CustomMenuCategory.wing, 8), (CustomMenuCategory.fall_girl, 6),
+        (CustomMenuCategory.masic_girl, 6), (CustomMenuCategory.hair_extentions, 8), (CustomMenuCategory.bag, 8),
+        (CustomMenuCategory.dreamcatcher, 6), (CustomMenuCategory.christmas, 6),
+    ];
+
+    [Fact]
+    public void AllCatalogsLoadAtStart()
+    {
+        Catalogs.LoadAll();
+        Assert.Equal(226, CustomLoader.Instance.GetCustomItemDatas().Length);
+        Assert.Equal(74, StudioLoader.Instance.GetStudioItemDatas().Count);
+    }
+
+    [Fact]
+    public void WardrobeFollowsTheKeyConventions()
+    {
+        CatalogFixture.UseShipped();
+        var loader = CustomLoader.Instance;
+        var setting = loader.GetCustomSetting();
+        Assert.Equal(22, setting.customPartsInfos.Length);
+        Assert.Equal(21, setting.customMenuInfos.Length);
+        Assert.Equal(226, setting.customItemDic.Count);
+        foreach (var (tab, count) in Counts)
+        {
+            var list = loader.GetCustomItemDatas(tab)!;
+            Assert.Equal(count, list.Count);
+            for (var n = 0; n < count; n++)
+            {
+                var item = list[n];
+                Assert.Equal($"{tab}_{n}", item.key);
+                Assert.Equal(n, item.order);
+                Assert.Equal(ExpectedSlot(tab, n), item.partsType);
+                Assert.NotNull(loader.GetCustomPartsInfo(item.partsType));
+            }
+            Assert.True(list[0].isDefault || list[0].isReset, $"{tab}_0 is neither default nor take-off");
+            Assert.Equal(Currency.none, list[0].currency);
+        }
+        Assert.NotNull(loader.GetCustomItemData("top_1"));
+        Assert.NotNull(loader.GetCustomItemData("pant_2"));
+        foreach (var slot in new[] { CustomPartsType.skin, CustomPartsType.hair_front, CustomPartsType.hair_back, CustomPartsType.eye,
+                     CustomPartsType.eyebrow, CustomPartsType.mouth, CustomPartsType.top, CustomPartsType.pant, CustomPartsType.shoes })
+            Assert.Equal(slot + "_0", loader.GetDefaultCustomItemData(slot)!.key);
+        Assert.True(loader.GetCustomItemDatas().Count(i => i.currency == Currency.ad) >= 50);
+        foreach (var tab in new[] { CustomMenuCategory.bag, CustomMenuCategory.hair_extentions, CustomMenuCategory.masic_girl,
+                     CustomMenuCategory.fall_girl, CustomMenuCategory.dreamcatcher, CustomMenuCategory.christmas })
+            Assert.All(loader.GetCustomItemDatas(tab)!.Skip(1), i => Assert.Equal(Currency.in_app_package, i.currency));
+        Assert.True(ColorLoader.Instance.GetColorSetting().colorInfos.Length >= 16);
+        Assert.True(ColorLoader.Instance.GetColorSetting().skinColorInfos.Length >= 8);
+    }
+
+    [Fact]
+    public void DrawingOrderPutsTheDollTogetherSensibly()
+    {
+        CatalogFixture.UseShipped();
+        int Order(CustomPartsType slot) => CustomLoader.Instance.GetCustomPartsInfo(slot)!.orderLayer;
+        Assert.True(Order(CustomPartsType.hair_back) < Order(CustomPartsType.skin));
+        Assert.True(Order(CustomPartsType.wing) < Order(CustomPartsType.skin));
+        Assert.True(Order(CustomPartsType.skin) < Order(CustomPartsType.eye));
+        Assert.True(Order(CustomPartsType.skin) < Order(CustomPartsType.top));
+        Assert.True(Order(CustomPartsType.top) < Order(CustomPartsType.coat));
+        Assert.True(Order(CustomPartsType.onepiece) < Order(CustomPartsType.coat));
+        Assert.True(Order(CustomPartsType.coat) < Order(CustomPartsType.hair_front));
+        Assert.True(Order(CustomPartsType.eye) < Order(CustomPartsType.hair_front));
+        Assert.True(Order(CustomPartsType.hair_front) < Order(CustomPartsType.over_accessory));
+        foreach (var slot in new[] { CustomPartsType.hair_front, CustomPartsType.hair_back, CustomPartsType.hair_extentions })
+            Assert.Equal("_acc", CustomLoader.Instance.GetCustomPartsInfo(slot)!.subSpriteSuffix);
+        foreach (var slot in new[] { CustomPartsType.coat, CustomPartsType.onepiece, CustomPartsType.over_accessory })
+            Assert.Equal("_skin", CustomLoader.Instance.GetCustomPartsInfo(slot)!.subSpriteSuffix);
+    }
+
+    [Fact]
+    public void StudioHasItsTabsAndOneDefaultBackgroundFirst()
+    {
+        CatalogFixture.UseShipped();
+        var loader = StudioLoader.Instance;
+        var all = loader.GetStudioItemDatas();
+        Assert.Equal(74, all.Select(i => i.key).Distinct().Count());
+        Assert.Equal("bg_0", all[0].key);
+        Assert.Equal(["bg_0"], all.Where(i => i.type == StudioObjectType.bg && i.isDefault).Select(i => i.key));
+        foreach (var (tab, prefix, count) in new[] { (StudioMenuCategory.bg, "bg", 14), (StudioMenuCategory.sticker, "sticker", 20),
+                     (StudioMenuCategory.speechbubble, "speechbubble", 12), (StudioMenuCategory.petsticker, "petsticker", 12),
+                     (StudioMenuCategory.dreamcatcher, "st_dreamcatcher", 8), (StudioMenuCategory.christmas, "st_christmas", 8) })
+        {
+            var list = loader.GetStudioItemDatas(tab);
+            Assert.Equal(Enumerable.Range(0, count).Select(n => $"{prefix}_{n}"), list.Select(i => i.key));
+            Assert.Contains(list, i => i.currency == Currency.ad);
+        }
+    }
+
+    [Fact]
+    public void ShopHoldsEveryKeyTheCodeNames()
+    {
+        CatalogFixture.UseShipped();
+        var shop = ProductLoader.Instance;
+        Assert.Equal("mivo.sorbeline.premiumpack", shop.GetProductData("product_premium_a")!.inAppKey);
+        Assert.Equal("mivo.sorbeline.premiumpack2", shop.GetProductData("product_premium_b")!.inAppKey);
+        foreach (var key in new[] { "mivo.sorbeline.premiumpack", "mivo.sorbeline.premiumpack2", "mivo.sorbeline.petsticker", "tessal2_dreamcatcher",
+                     "mivo.sorbeline.specialbags", "mivo.sorbeline.specialhair", "mivo.sorbeline.magicclothes", "mivo.sorbeline.autumnclothes" })
+            Assert.NotNull(shop.GetProductDataWithInAppKey(key));
+        Assert.Contains(shop.shopSetting.inAppProductInfos, i => i.preInAppKey.Length > 0);
+        Assert.Equal(shop.shopSetting.productDatas.Count, shop.shopSetting.productDatas.Select(p => p.productKey).Distinct().Count());
+        Assert.NotEmpty(shop.GetPackageInfos("tessal2_dreamcatcher")!);
+        foreach (var p in shop.shopSetting.productDatas)
+        {
+            Assert.NotEqual("", p.price);
+            if (p.category == ProductCategory.custom) Assert.NotNull(CustomLoader.Instance.GetCustomItemData(p.value));
+            if (p.category == ProductCategory.studio) Assert.NotNull(StudioLoader.Instance.GetStudioItemData(p.value));
+        }
+        foreach (var line in shop.shopSetting.packageInfos!)
+            Assert.True(line.productCategory == ProductCategory.custom
+                ? CustomLoader.Instance.GetCustomItemData(line.value) != null
+                : StudioLoader.Instance.GetStudioItemData(line.value) != null, line.value);
+    }
+
+    [Fact]
+    public void EveryShownKeyHasAnEnglishAndAKoreanName()
+    {
+        CatalogFixture.UseShipped();
+        using var doc = JsonDocument.Parse(Resources.LoadText("Data/ItemNames")!);
+        var items = doc.RootElement.GetProperty("items");
+        var products = doc.RootElement.GetProperty("products");
+        var keys = CustomLoader.Instance.GetCustomItemDatas().Select(i => i.key).Concat(StudioLoader.Instance.GetStudioItemDatas().Select(i => i.key));
+        foreach (var key in keys) HasNames(items, key);
+        foreach (var p in ProductLoader.Instance.shopSetting.productDatas) HasNames(products, p.productKey);
+    }
+
+    private static void HasNames(JsonElement table, string key)
+    {
+        Assert.True(table.TryGetProperty(key, out var names), key);
+        Assert.NotEqual("", names.GetProperty("en").GetString());
+        Assert.NotEqual("", names.GetProperty("ko").GetString());
+    }
+
+    private static CustomPartsType ExpectedSlot(CustomMenuCategory tab, int n) => tab switch
+    {
+        CustomMenuCategory.accessory => n >= 10 ? CustomPartsType.over_accessory : CustomPartsType.on_body_accessory,
+        CustomMenuCategory.fall_girl => CustomPartsType.fall_girl_onepiece,
+        CustomMenuCategory.masic_girl => CustomPartsType.masic_girl_onepiece,
+        CustomMenuCategory.dreamcatcher => CustomPartsType.dreamcatcher_onepiece,
+        CustomMenuCategory.christmas => CustomPartsType.christmas_onepiece,
+        _ => Enum.Parse<CustomPartsType>(tab.ToString()),
+    };
+}
