@@ -42,13 +42,4 @@ public sealed class GameFilesTests : IDisposable
         using var reopened = KeyValueStore.Open(Path.Combine(_dir, "store.db"));
         Assert.Equal(1, reopened.GetInt(SaveKeys.CustomCompleteCount, 0));
     }
-
-    [Theory]
-    [InlineData("--set", "novalue")]
-    [InlineData("--set", "=x")]
-    public void SetNeedsAKey(params string[] args)
-    {
-        Assert.Null(GameOptions.Parse(args, out var error));
-        Assert.Contains("KEY=VALUE", error);
-    }
 }

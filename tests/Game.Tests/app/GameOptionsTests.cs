@@ -34,6 +34,8 @@ public class GameOptionsTests
     [InlineData("--sdk", "cloud")]
     [InlineData("--fullscreen=yes")]
     [InlineData("stray")]
+    [InlineData("--set", "novalue")]
+    [InlineData("--set", "=x")]
     public void RejectsBadOptionsWithAReason(params string[] args)
     {
         Assert.Null(GameOptions.Parse(args, out var error));
