@@ -28,7 +28,7 @@ public class Transform : Component
     public event Action? Changed;
 
     /// <summary>Position in the parent's space.</summary>
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; OnTransformChanged(); } }
+    public virtual Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; OnTransformChanged(); } }
 
     /// <summary>Rotation about z in degrees, counter-clockwise, in the parent's space.</summary>
     public float LocalRotation { get => _localRotation; set { _localRotation = value; OnTransformChanged(); } }
@@ -66,7 +66,8 @@ public class Transform : Component
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         var world = LocalToWorld;
-        if (Parent != null) Parent._children.Remove(this);
+        var old = Parent;
+        if (old != null) old._children.Remove(this);
         else GameObject.Scene.RemoveRoot(GameObject);
         Parent = parent;
         if (parent != null)
@@ -84,6 +85,8 @@ public class Transform : Component
             _localRotation = MathHelper.ToDegrees(2f * MathF.Atan2(rotation.Z, rotation.W));
         }
         OnParentChanged();
+        old?.OnChildrenReordered();
+        parent?.OnChildrenReordered();
         OnTransformChanged();
         GameObject.RefreshActiveInHierarchy();
     }

@@ -1,0 +1,36 @@
+using Microsoft.Xna.Framework;
+
+namespace Sorbeline.Engine;
+
+/// <summary>Base of the UI elements that draw something in their rect: a tint colour and whether the pointer hits it.</summary>
+public abstract class Graphic : Component
+{
+    private ColorF _color = ColorF.White;
+
+    /// <summary>Tint multiplied into what is drawn.</summary>
+    public ColorF Color { get => _color; set => _color = value; }
+
+    /// <summary>The tint's alpha alone.</summary>
+    public float Alpha { get => _color.A; set => _color = _color.WithAlpha(value); }
+
+    /// <summary>When true the element takes pointer events (and blocks what lies beneath).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The element's rect.</summary>
+    public RectTransform RectTransform => (RectTransform)Transform;
+
+    /// <summary>True when a surface point hits this graphic; the default is its whole rect.</summary>
+    public virtual bool Raycast(Vector2 surfacePoint) => RectTransform.ContainsScreenPoint(surfacePoint);
+
+    /// <summary>Marks the canvas's layout for a rebuild (after a change of the element's preferred size).</summary>
+    protected void SetLayoutDirty() { if (Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt); }
+
+    internal override void Attach(GameObject go)
+    {
+        if (go.Transform is not Sorbeline.Engine.RectTransform) throw new InvalidOperationException($"{GetType().Name} needs an object with a RectTransform.");
+        base.Attach(go);
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => SetLayoutDirty();
+}
