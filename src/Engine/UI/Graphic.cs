@@ -13,6 +13,19 @@ public abstract class Graphic : Component
     /// <summary>The tint's alpha alone.</summary>
     public float Alpha { get => _color.A; set => _color = _color.WithAlpha(value); }
 
+    /// <summary>Extra tint set by a control's state transition (pressed, disabled), multiplied with Color.</summary>
+    public ColorF TransitionTint { get; set; } = ColorF.White;
+
+    /// <summary>The colour drawn with: Color × TransitionTint, with the alpha of the canvas groups above.</summary>
+    public ColorF EffectiveColor
+    {
+        get
+        {
+            var c = _color * TransitionTint;
+            return c.WithAlpha(c.A * CanvasGroup.AlphaOf(GameObject));
+        }
+    }
+
     /// <summary>When true the element takes pointer events (and blocks what lies beneath).</summary>
     public bool RaycastTarget { get; set; } = true;
 
