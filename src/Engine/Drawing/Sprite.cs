@@ -25,6 +25,20 @@ public sealed class Sprite
     /// <summary>The sprite's name (the asset key it was made from).</summary>
     public string Name { get; set; }
 
+    /// <summary>Nine-slice border in texture pixels (left, bottom, right, top): the edges kept unstretched by sliced UI images.</summary>
+    public Vector4 Border
+    {
+        get => _border;
+        set
+        {
+            if (value.X < 0 || value.Y < 0 || value.Z < 0 || value.W < 0 || value.X + value.Z > Rect.Width || value.Y + value.W > Rect.Height)
+                throw new ArgumentOutOfRangeException(nameof(value), $"Border {value} does not fit the {Rect.Width}x{Rect.Height} sprite.");
+            _border = value;
+        }
+    }
+
+    private Vector4 _border;
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 

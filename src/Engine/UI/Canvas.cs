@@ -4,7 +4,7 @@ namespace Sorbeline.Engine;
 
 /// <summary>The root of a screen-space UI tree: scales reference units to surface pixels (matching width) and orders trees by sort order.</summary>
 /// <remarks>Canvases draw over the world cameras in ascending sort order (equal orders in the order they were enabled) and are hit-tested in the reverse order.</remarks>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, IOverlayRenderer
 {
     private static readonly List<Canvas> _active = new();
     private int _sortOrder;
@@ -21,7 +21,10 @@ public sealed class Canvas : Component
         {
             if (_sortOrder == value) return;
             _sortOrder = value;
-            if (_active.Remove(this)) Insert(this);
+            if (!_active.Remove(this)) return;
+            Insert(this);
+            DrawPass.RemoveOverlay(this);
+            DrawPass.AddOverlay(this);
         }
     }
 
@@ -70,11 +73,60 @@ public sealed class Canvas : Component
         Insert(this);
         LayoutDirty = true;
         EventSystem.EnsureExists();
+        DrawPass.AddOverlay(this);
     }
 
     /// <inheritdoc />
-    protected override void OnDisable() => _active.Remove(this);
+    protected override void OnDisable()
+    {
+        _active.Remove(this);
+        DrawPass.RemoveOverlay(this);
+    }
 
+    /// <inheritdoc />
+    int IOverlayRenderer.OverlayOrder => _sortOrder;
+
+    /// <inheritdoc />
+    void IOverlayRenderer.DrawOverlay(DrawContext context)
+    {
+        if (LayoutDirty) { LayoutDirty = false; LayoutRebuilder.ForceRebuildLayoutImmediate(RectTransform); }
+        DrawTree(context, Transform, 1f);
+        context.Transform = Matrix.Identity;
+    }
+
+    // Parents before children, siblings in order; masks clip their subtree, groups fade it.
+    private static void DrawTree(DrawContext context, Transform t, float alpha)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var comps = go.Components;
+        var clipped = false;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case CanvasGroup { IsActiveAndEnabled: true } g:
+                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+                    break;
+                case RectMask { IsActiveAndEnabled: true } m when !clipped:
+                    context.PushClip(m.RectTransform.WorldRect);
+                    clipped = true;
+                    break;
+            }
+        }
+        if (alpha > 0f)
+        {
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
+                try { graphic.Draw(context, alpha); }
+                catch (Exception e) { Log.Error($"{graphic.GetType().Name} on '{go.Name}' failed to draw: {e}"); }
+            }
+            var children = t.Children;
+            for (var i = 0; i < children.Count; i++) DrawTree(context, children[i], alpha);
+        }
+        if (clipped) context.PopClip();
+    }
     /// <inheritdoc />
     protected override void OnDestroy()
     {

@@ -35,6 +35,16 @@ public abstract class Graphic : Component
     /// <summary>True when a surface point hits this graphic; the default is its whole rect.</summary>
     public virtual bool Raycast(Vector2 surfacePoint) => RectTransform.ContainsScreenPoint(surfacePoint);
 
+    /// <summary>Draws the element; the canvas calls it in tree order with the alpha of the canvas groups above.</summary>
+    public abstract void Draw(DrawContext context, float groupAlpha);
+
+    /// <summary>Color × TransitionTint with the group alpha applied.</summary>
+    protected ColorF DrawColor(float groupAlpha)
+    {
+        var c = _color * TransitionTint;
+        return c.WithAlpha(c.A * groupAlpha);
+    }
+
     /// <summary>Marks the canvas's layout for a rebuild (after a change of the element's preferred size).</summary>
     protected void SetLayoutDirty() { if (Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt); }
 

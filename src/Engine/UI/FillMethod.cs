@@ -1,0 +1,4 @@
+namespace Sorbeline.Engine;
+
+/// <summary>The direction a filled image grows in.</summary>
+public enum FillMethod { Horizontal, Vertical }
