@@ -122,3 +122,96 @@ def silhouette_parts():
     parts.append((poly([(372, 520), (428, 520), (428, 590), (372, 590)], smooth=0.2), skin))
     parts.append((ellipse(400, 335, 205, 200), skin))
     return parts
+
+
+# ------------------------------------------------------------------ skin layers
+# Shapes copied from Doll/body.svg (tools/art/doll_body.py) so a skin layer lies exactly on the body.
+BODY_ARM = ("M 296 596 C 318 590 336 604 334 630 C 330 700 304 790 288 852 "
+            "L 240 846 C 250 780 268 690 282 626 C 286 608 288 600 296 596 Z")
+BODY_ARM_SHADE = "M 336 600 C 326 700 300 800 288 860 L 272 860 C 288 790 314 700 318 620 Z"
+BODY_HAND = ("M 262 840 C 280 840 292 852 290 870 C 288 890 274 898 260 896 "
+             "C 244 894 234 882 236 866 C 238 850 248 840 262 840 Z")
+BODY_THUMB = "M 284 856 C 294 856 298 866 290 874"
+BODY_PALM = "M 276 886 C 284 882 288 874 288 866"
+BODY_TORSO = ("M 372 578 C 344 580 318 583 309 598 C 301 612 304 630 316 646 "
+              "C 322 690 331 728 331 760 C 331 786 314 800 313 824 C 312 852 326 870 346 876 "
+              "C 370 882 390 880 400 872 C 410 880 430 882 454 876 C 474 870 488 852 487 824 "
+              "C 486 800 469 786 469 760 C 469 728 478 690 484 646 C 496 630 499 612 491 598 "
+              "C 482 583 456 580 428 578 Z")
+BODY_TORSO_SHADE = "M 466 610 C 460 660 450 720 446 764 C 444 796 466 822 464 880 L 520 880 L 520 580 Z"
+BODY_LEG = ("M 338 850 L 394 850 L 394 1090 L 344 1090 C 342 1040 336 1000 338 975 "
+            "C 338 940 334 900 338 850 Z")
+BODY_LEG_SHADE = "M 382 880 L 391 880 L 391 1086 L 380 1086 C 382 1040 384 990 382 880 Z"
+SK_W, SK_S1, SK_S2, SK_OUT = "#FFFFFF", "#E2E2E2", "#C8C8C8", "#8A8A8A"
+MIRROR = 'transform="matrix(-1 0 0 1 800 0)"'
+
+
+def _p(doc, d, fill="none", sw=6, stroke=SK_OUT, clip=None):
+    c = f' clip-path="url(#{clip})"' if clip else ""
+    st = f' stroke="{stroke}" stroke-width="{sw}" stroke-linejoin="round" stroke-linecap="round"' if stroke else ""
+    doc.raw(f'<path d="{d}" fill="{fill}"{st}{c}/>')
+
+
+def skin_hand(doc, sides="LR"):
+    """The body's hand, thumb towards the body, as the skin layer draws it over a garment."""
+    for s in sides:
+        if s == "R":
+            doc.raw(f"<g {MIRROR}>")
+        _p(doc, BODY_HAND, SK_W)
+        _p(doc, BODY_PALM, stroke=SK_S2, sw=8)
+        _p(doc, BODY_THUMB, SK_W, sw=5)
+        if s == "R":
+            doc.raw("</g>")
+
+
+def skin_arm(doc, sides="LR", below=None):
+    """The body's arm; with `below`, only the part under that height (a sleeve covers the rest)."""
+    for s in sides:
+        if s == "R":
+            doc.raw(f"<g {MIRROR}>")
+        cid = doc.nid("arm")
+        doc.defs.append(f'<clipPath id="{cid}"><path d="{BODY_ARM}"/></clipPath>')
+        if below:
+            bid = doc.nid("cut")
+            doc.defs.append(f'<clipPath id="{bid}"><path d="M 150 {below} L 360 {below} L 360 960 L 150 960 Z"/></clipPath>')
+            doc.raw(f'<g clip-path="url(#{bid})">')
+        _p(doc, BODY_ARM, SK_W, stroke=None)
+        _p(doc, BODY_ARM_SHADE, SK_S1, stroke=None, clip=cid)
+        _p(doc, BODY_ARM)
+        if below:
+            doc.raw("</g>")
+        if s == "R":
+            doc.raw("</g>")
+
+
+def skin_torso(doc):
+    cid = doc.nid("torso")
+    doc.defs.append(f'<clipPath id="{cid}"><path d="{BODY_TORSO}"/></clipPath>')
+    _p(doc, BODY_TORSO, SK_W, stroke=None)
+    _p(doc, BODY_TORSO_SHADE, SK_S1, stroke=None, clip=cid)
+    _p(doc, "M 376 574 L 424 574 L 424 588 C 410 596 390 596 376 588 Z", SK_S2, stroke=None, clip=cid)
+    _p(doc, BODY_TORSO)
+    _p(doc, "M 352 604 C 364 610 378 610 388 606 M 448 604 C 436 610 422 610 412 606", stroke=SK_S2, sw=3)
+
+
+def skin_thighs(doc, bottom=905):
+    bid = doc.nid("cut")
+    doc.defs.append(f'<clipPath id="{bid}"><path d="M 300 840 L 500 840 L 500 {bottom} L 300 {bottom} Z"/></clipPath>')
+    doc.raw(f'<g clip-path="url(#{bid})">')
+    for s in "LR":
+        if s == "R":
+            doc.raw(f"<g {MIRROR}>")
+        _p(doc, BODY_LEG, SK_W, stroke=None)
+        _p(doc, BODY_LEG_SHADE, SK_S1, stroke=None)
+        _p(doc, BODY_LEG)
+        if s == "R":
+            doc.raw("</g>")
+    doc.raw("</g>")
+
+
+def dress_skin(doc):
+    """Under a dress: the body wherever the default tee and shorts would show round it."""
+    skin_thighs(doc)
+    skin_arm(doc)
+    skin_hand(doc)
+    skin_torso(doc)

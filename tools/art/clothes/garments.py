@@ -112,7 +112,7 @@ def cap(w0, t0):
 
 SLEEVES = {
     # kind: (list of (t, half width) down the outer edge, end t, cuff depth in t, inner root t)
-    "fitted": ([(0.04, 24), (0.27, 24)], 0.27, 0, 0.18),
+    "fitted": ([(0.06, 23), (0.27, 23)], 0.27, 0, 0.18),
     "short": ([(0.05, 30), (0.3, 31)], 0.3, 0, 0.2),
     "elbow": ([(0.05, 30), (0.49, 29)], 0.49, 0, 0.2),
     "long": ([(0.05, 29), (0.5, 28), (0.86, 27)], 0.86, 0.06, 0.2),

@@ -65,7 +65,9 @@ def side_folds(doc, hem=818):
 @item("top_0")
 def top_0(doc):
     # the default: a plain fitted tee, kept inside the body's outline so a dress's skin layer hides it
-    both(doc, sleeve_left("fitted"), CREAM)
+    sl = P().M(345, 580).C(318, 582, 292, 588, *arm(0.06, 23)).L(*arm(0.27, 23)) \
+        .Q(*arm(0.295, 0), *arm(0.27, -23)).L(*arm(0.18, -23)).Q(344, 620, 346, 600).Z()
+    both(doc, sl, CREAM)
     doc.shape(bodice("crew", hem=812, waist=328, hem_x=304, shoulder=(306, 592), underarm=(318, 660)), CREAM)
     tr = P()
     emit(tr, neckline_left("crew"))
