@@ -110,7 +110,28 @@ public sealed class WindowHost : Game
         Screen.SetSurface(size.X, size.Y);
     }
 
-    private void ToggleFullScreen()
+    /// <summary>True while the window covers the display (borderless).</summary>
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    /// <summary>Resizes the window's client area (leaving full screen first); sizes below 1 are ignored.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        if (width < 1 || height < 1) return;
+        if (_graphics.IsFullScreen) ToggleFullScreen();
+        _windowedSize = new Point(width, height);
+        _applyingSize = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+            _graphics.ApplyChanges();
+        }
+        finally { _applyingSize = false; }
+        UpdateSurfaceSize();
+    }
+
+    /// <summary>Switches between the window and borderless full screen (F11 and Alt+Enter do the same).</summary>
+    public void ToggleFullScreen()
     {
         _applyingSize = true;
         try

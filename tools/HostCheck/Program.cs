@@ -1,0 +1,122 @@
+using Microsoft.Xna.Framework;
+using Sorbeline.Engine;
+
+namespace Sorbeline.HostCheck;
+
+/// <summary>Opens the window host on a small scene of sprites, for checking the host by eye and from the host tests.</summary>
+/// <remarks>
+/// Usage: Sorbeline.HostCheck [--window WxH] [--frames N] [--screenshot FILE] [--resize-tour] [--fullscreen]
+/// With --resize-tour the window runs through odd sizes, a tiny size and full screen before the last frame.
+/// </remarks>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        int? width = null, height = null, frames = null;
+        string? screenshot = null;
+        var tour = false;
+        var fullScreen = false;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--window" when i + 1 < args.Length:
+                    var parts = args[++i].Split('x');
+                    width = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
+                    height = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+                    break;
+                case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+                case "--resize-tour": tour = true; break;
+                case "--fullscreen": fullScreen = true; break;
+                default:
+                    Console.Error.WriteLine($"unknown argument: {args[i]}");
+                    return 2;
+            }
+        }
+
+        Runtime.Reset();
+        var options = new WindowHostOptions
+        {
+            Title = "Sorbeline host check",
+            WindowWidth = width,
+            WindowHeight = height,
+            FullScreen = fullScreen,
+            FixedDelta = 1f / 60f,
+            QuitAfterFrames = frames,
+            ScreenshotPath = screenshot,
+        };
+        using var host = new WindowHost(options);
+        BuildScene(host, tour);
+        Screen.Resized += () => Log.Info($"Surface now {Screen.Width}x{Screen.Height} in a {host.Window.ClientBounds.Width}x{host.Window.ClientBounds.Height} window.");
+        Runtime.Quitting += () => Log.Info($"Quitting after {host.FramesRun} frames on a {Screen.Width}x{Screen.Height} surface.");
+        host.Run();
+        return 0;
+    }
+
+    private static void BuildScene(WindowHost host, bool tour)
+    {
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.IsMain = true;
+        cam.BackgroundColor = new ColorF(0.93f, 0.95f, 1f);
+        // The same letterboxing as the game's screen fitting: a 9:16 picture inside any surface.
+        var fit = cam.GameObject.AddComponent<FitToNineBySixteen>();
+        fit.Camera = cam;
+
+        Square("back plate", new ColorF(1f, 0.85f, 0.9f), 0, 0, 1000, 1800, -10);
+        Square("red", new ColorF(0.9f, 0.2f, 0.25f), -250, 500, 400, 400, 0);
+        Square("green over red", new ColorF(0.25f, 0.75f, 0.35f), -100, 350, 400, 400, 1);
+        Square("half blue", new ColorF(0.2f, 0.35f, 0.95f, 0.5f), 200, -300, 500, 500, 2);
+        var corner = Square("corner marker", new ColorF(0.1f, 0.1f, 0.1f), -621 + 60, 1104 - 60, 120, 120, 5);
+        corner.GameObject.Name = "top-left marker";
+
+        if (tour) new GameObject("tour").AddComponent<ResizeTour>().Host = host;
+    }
+
+    private static SpriteRenderer Square(string name, ColorF color, float x, float y, float w, float h, int order)
+    {
+        var r = new GameObject(name).AddComponent<SpriteRenderer>();
+        r.Sprite = Sprite.Create(Texture.Solid(8, 8, color, name), 1f);
+        r.SortingOrder = order;
+        r.Transform.LocalPosition = new Vector3(x, y, 0);
+        r.Transform.LocalScale = new Vector3(w / 8f, h / 8f, 1);
+        return r;
+    }
+}
+
+/// <summary>Keeps the camera's viewport at 9:16 centred in the surface, with bars above and below on taller surfaces.</summary>
+internal sealed class FitToNineBySixteen : Component
+{
+    public Camera? Camera { get; set; }
+
+    protected override void LateUpdate()
+    {
+        if (Camera == null) return;
+        var a = Screen.Width / (float)Screen.Height;
+        Camera.ViewportRect = a > 0.5625f
+            ? new Rect((1 - 0.5625f / a) / 2, 0, 0.5625f / a, 1)
+            : new Rect(0, (1 - a / 0.5625f) / 2, 1, a / 0.5625f);
+    }
+}
+
+/// <summary>Drives the window through sizes and full screen, one step every few frames, then back to its first size.</summary>
+internal sealed class ResizeTour : Component
+{
+    private static readonly Point[] Sizes = { new(1600, 500), new(300, 1400), new(1, 1), new(777, 333) };
+    private int _frame;
+    private Point _start;
+
+    public WindowHost? Host { get; set; }
+
+    protected override void Start() => _start = new Point(Host!.Window.ClientBounds.Width, Host.Window.ClientBounds.Height);
+
+    protected override void Update()
+    {
+        _frame++;
+        if (_frame % 3 != 0) return;
+        var step = _frame / 3 - 1;
+        if (step < Sizes.Length) Host!.SetWindowSize(Sizes[step].X, Sizes[step].Y);
+        else if (step == Sizes.Length || step == Sizes.Length + 1) Host!.ToggleFullScreen();
+        else if (step == Sizes.Length + 2) Host!.SetWindowSize(_start.X, _start.Y);
+    }
+}
