@@ -13,6 +13,7 @@ public static class GameFiles
     {
         var paths = AppPaths.Resolve(InGameInfo.GameName, options.DataDir);
         paths.EnsureCreated();
+        SystemLanguageInfo.Override = options.SystemLanguage;
         AppPaths.Current = paths;
         Log.Configure(paths.LogFile);
         AppSettings.Current = AppSettings.Load(DefaultSettingsFile, paths.SettingsFile, options.SettingOverrides);

@@ -14,6 +14,8 @@ public sealed class GameOptions
     public bool Fullscreen { get; private set; }
     public bool Help { get; private set; }
     public string? Language { get; private set; }
+    /// <summary>The system language --lang names, taking the place of the locale for this run.</summary>
+    public Sorbeline.Engine.SystemLanguage? SystemLanguage { get; private set; }
     public string Sdk { get; private set; } = "desktop";
     public bool DebugMenu { get; private set; }
     public string? MakeThumbsDir { get; private set; }
@@ -101,7 +103,9 @@ public sealed class GameOptions
                     || w < 64 || h < 64 || w > 16384 || h > 16384) { error = "--window needs WxH, each from 64 to 16384"; return false; }
                 Window = (w, h); break;
             case "--fullscreen": Fullscreen = true; break;
-            case "--lang": Language = v; break;
+            case "--lang":
+                if (!Sorbeline.Engine.SystemLanguageInfo.TryParseName(v, out var lang)) { error = "--lang needs a system language name such as Japanese, Korean or English"; return false; }
+                Language = v; SystemLanguage = lang; break;
             case "--sdk":
                 if (v != "plain" && v != "desktop") { error = "--sdk is plain or desktop"; return false; }
                 Sdk = v; break;
