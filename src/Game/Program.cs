@@ -31,6 +31,11 @@ internal static class Program
             Console.Error.WriteLine($"sorbeline: {e.Message}");
             return 1;
         }
+        if (options.ArtSheetsDir != null)
+        {
+            foreach (var sheet in ArtSheets.Write(options.ArtSheetsDir, GameArt.Create(AppPaths.Current.CacheDir))) Console.WriteLine(sheet);
+            return 0;
+        }
         return 0;
     }
 }

@@ -1,4 +1,4 @@
-"""Emits the fixed body pictures of the doll (Doll/body.svg, Doll/base_round.svg), drawn in white and greys for the skin tint."""
+"""Emits the fixed body picture of the doll (Doll/body.svg) and the skin swatch (UI/base_round.svg), drawn in white and greys for the skin tint."""
 from svgkit import OUT, W, S1, S2, doc, path, ellipse, circle, group, clip, mirror, write
 
 HEAD = ("M 400 134 C 276 134 194 214 194 334 C 194 426 236 498 318 526 "
@@ -91,4 +91,4 @@ def base_round():
 
 if __name__ == "__main__":
     write("Doll/body.svg", body())
-    write("Doll/base_round.svg", base_round())
+    write("UI/base_round.svg", base_round())
