@@ -151,11 +151,12 @@ public sealed class DrawContext : IFontStashRenderer2
         _vertices[i + 3] = bottomRight with { Position = Apply(bottomRight.Position) };
     }
 
-    internal void FillOpaque(Rect destination, ColorF color)
+    /// <summary>Writes a texture (or a colour, with the white texture) over a rectangle, replacing what is there instead of blending.</summary>
+    internal void DrawOpaque(Texture texture, Rect destination, ColorF tint)
     {
         Flush();
         _blend = BlendState.Opaque;
-        FillRect(destination, color);
+        DrawQuad(texture, null, destination, tint);
         Flush();
         _blend = BlendState.AlphaBlend;
     }

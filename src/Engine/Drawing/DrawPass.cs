@@ -165,7 +165,7 @@ public static class DrawPass
     {
         // A quad, not device.Clear: Clear ignores the viewport, and a camera clears only its own part.
         ctx.Projection = Matrix.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1);
-        ctx.FillOpaque(new Rect(0, 0, 1, 1), camera.BackgroundColor);
+        ctx.DrawOpaque(ctx.White, new Rect(0, 0, 1, 1), camera.BackgroundColor);
     }
 
     private static void ConsumeRequests()

@@ -6,6 +6,7 @@ public static class SortingLayers
     /// <summary>The layer list a fresh engine starts with.</summary>
     public static readonly IReadOnlyList<string> DefaultNames = new[] { "Default", "Background", "Character", "Object", "UI" };
 
+    private static readonly HashSet<string> _warned = new();
     private static string[] _names = DefaultNames.ToArray();
 
     /// <summary>The layer names in drawing order.</summary>
@@ -27,9 +28,13 @@ public static class SortingLayers
         var names = _names;
         for (var i = 0; i < names.Length; i++)
             if (string.Equals(names[i], name, StringComparison.Ordinal)) return i;
-        Log.WarnOnce("sorting-layer:" + name, $"Unknown sorting layer '{name}'; drawn on '{names[0]}'.");
+        if (_warned.Add(name ?? "")) Log.Warn($"Unknown sorting layer '{name}'; drawn on '{names[0]}'.");
         return 0;
     }
 
-    internal static void Reset() => _names = DefaultNames.ToArray();
+    internal static void Reset()
+    {
+        _names = DefaultNames.ToArray();
+        _warned.Clear();
+    }
 }

@@ -206,6 +206,28 @@ public class DrawingGlTests
         Assert.Equal(0, overlayA.ClipDepthAfter);
     }
 
+    [Fact]
+    public void Blit_stretches_a_render_texture_to_a_square_and_keeps_it_upright_and_transparent_where_it_was()
+    {
+        using var gl = new GlScene();
+        var wide = new RenderTexture(40, 20);
+        var cam = new GameObject("wide-cam").AddComponent<Camera>();
+        cam.TargetTexture = wide;
+        cam.OrthographicSize = 10;
+        cam.BackgroundColor = ColorF.Clear;
+        GlScene.Square("left-top", Red, -10, 5, 10);    // upper left quarter of the wide texture
+        GlScene.Square("right", Blue.WithAlpha(0.5f), 10, 0, 20);
+        gl.Host.Step();
+        var square = new RenderTexture(8, 8);
+        Assert.True(Graphics.Blit(wide, square));
+        var img = square.ReadPixels()!;
+        Near(Red, img.GetPixel(1, 1));                      // top row stays on top
+        Near(ColorF.Clear, img.GetPixel(1, 6));
+        Near(Blue.WithAlpha(0.5f), img.GetPixel(6, 4), 0.03f);
+        Graphics.Attach(null);
+        Assert.False(Graphics.Blit(wide, square));
+    }
+
     private sealed class FillOverlay(int order, Rect rect, ColorF color, Rect? clip) : IOverlayRenderer
     {
         public int OverlayOrder => order;
