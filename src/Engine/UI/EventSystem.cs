@@ -168,6 +168,7 @@ public sealed class EventSystem : Component
         d.EligibleForClick = true;
         d.Dragging = false;
         d.PointerPressRaycast = hit;
+        d.UseDragThreshold = true;
         SetFocus(GetHandler<ISelectHandler>(hit));
         var pressed = ExecuteHierarchy<IPointerDownHandler>(hit, d, static (h, e) => h.OnPointerDown(e));
         _pointerClick = GetHandler<IPointerClickHandler>(hit);
@@ -180,7 +181,8 @@ public sealed class EventSystem : Component
     {
         var d = _data;
         if (d.PointerDrag == null || d.PointerDrag.IsDestroyed) return;
-        if (!d.Dragging && (d.Position - d.PressPosition).LengthSquared() >= DragThreshold * DragThreshold)
+        var threshold = d.UseDragThreshold ? DragThreshold : 0f;
+        if (!d.Dragging && d.Delta != Vector2.Zero && (d.Position - d.PressPosition).LengthSquared() >= threshold * threshold)
         {
             Execute<IBeginDragHandler>(d.PointerDrag, d, static (h, e) => h.OnBeginDrag(e));
             d.Dragging = true;

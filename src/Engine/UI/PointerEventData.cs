@@ -27,6 +27,8 @@ public sealed class PointerEventData
     public bool EligibleForClick { get; internal set; }
     /// <summary>True while the primary button is held.</summary>
     public bool IsPressed { get; internal set; }
+    /// <summary>When false (set in OnInitializePotentialDrag), the drag starts at the first movement instead of past the threshold.</summary>
+    public bool UseDragThreshold { get; set; } = true;
     /// <summary>Set by a handler to mark the event as consumed.</summary>
     public bool Used { get; set; }
 }

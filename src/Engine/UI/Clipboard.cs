@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Sorbeline.Engine;
+
+/// <summary>The system clipboard for text: SDL's clipboard while the window runs, xclip or xsel when SDL cannot be reached, an in-process clipboard otherwise (tests, headless runs).</summary>
+public static class Clipboard
+{
+    private const uint SdlInitVideo = 0x20;
+    private static string _memory = "";
+    private static bool _sdlTried;
+    private static IntPtr _sdl;
+
+    /// <summary>The clipboard's text ("" when empty or unreadable).</summary>
+    public static string GetText()
+    {
+        if (TrySdl(out var ok) && ok) return SdlGet();
+        if (TryTool(read: true, null, out var text)) return text;
+        return _memory;
+    }
+
+    /// <summary>Puts text on the clipboard.</summary>
+    public static void SetText(string text)
+    {
+        text ??= "";
+        _memory = text;
+        if (TrySdl(out var ok) && ok) { SdlSet(text); return; }
+        TryTool(read: false, text, out _);
+    }
+
+    // SDL's clipboard works only once its video part is running, which is true exactly when the window host is.
+    private static unsafe bool TrySdl(out bool videoRunning)
+    {
+        videoRunning = false;
+        if (!_sdlTried)
+        {
+            _sdlTried = true;
+            if (!NativeLibrary.TryLoad("libSDL2-2.0.so.0", typeof(Clipboard).Assembly, null, out _sdl)
+                && !NativeLibrary.TryLoad("SDL2", typeof(Clipboard).Assembly, null, out _sdl)) _sdl = IntPtr.Zero;
+        }
+        if (_sdl == IntPtr.Zero || !NativeLibrary.TryGetExport(_sdl, "SDL_WasInit", out var wasInit)) return false;
+        videoRunning = (((delegate* unmanaged<uint, uint>)wasInit)(SdlInitVideo) & SdlInitVideo) != 0;
+        return true;
+    }
+
+    private static unsafe string SdlGet()
+    {
+        var get = (delegate* unmanaged<IntPtr>)NativeLibrary.GetExport(_sdl, "SDL_GetClipboardText");
+        var free = (delegate* unmanaged<IntPtr, void>)NativeLibrary.GetExport(_sdl, "SDL_free");
+        var p = get();
+        if (p == IntPtr.Zero) return "";
+        try { return Marshal.PtrToStringUTF8(p) ?? ""; }
+        finally { free(p); }
+    }
+
+    private static unsafe void SdlSet(string text)
+    {
+        var set = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(_sdl, "SDL_SetClipboardText");
+        var p = Marshal.StringToCoTaskMemUTF8(text);
+        try { set(p); }
+        finally { Marshal.FreeCoTaskMem(p); }
+    }
+
+    // Only with a display and without SDL: the tools are run by name with a fixed argument list, never through a shell.
+    private static bool TryTool(bool read, string? text, out string result)
+    {
+        result = "";
+        if (_sdl != IntPtr.Zero || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        foreach (var (tool, args) in new[] { ("xclip", read ? new[] { "-selection", "clipboard", "-o" } : new[] { "-selection", "clipboard", "-i" }),
+                                             ("xsel", read ? new[] { "--clipboard", "--output" } : new[] { "--clipboard", "--input" }) })
+        {
+            try
+            {
+                var psi = new ProcessStartInfo(tool) { RedirectStandardInput = !read, RedirectStandardOutput = read, UseShellExecute = false };
+                foreach (var a in args) psi.ArgumentList.Add(a);
+                using var p = Process.Start(psi);
+                if (p == null) continue;
+                if (read) result = p.StandardOutput.ReadToEnd();
+                else { p.StandardInput.Write(text); p.StandardInput.Close(); }
+                if (!p.WaitForExit(2000)) { try { p.Kill(); } catch (InvalidOperationException) { } continue; }
+                if (p.ExitCode == 0) return true;
+            }
+            catch (System.ComponentModel.Win32Exception) { }
+        }
+        return false;
+    }
+}
