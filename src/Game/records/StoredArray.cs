@@ -75,10 +75,17 @@ internal sealed class StoredArray : IDisposable
         return backupKey;
     }
 
+    /// <summary>The member of an object element; false for a missing member or an element that is no object.</summary>
+    public static bool Member(JsonElement e, string name, out JsonElement value)
+    {
+        value = default;
+        return e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out value);
+    }
+
     /// <summary>A string member.</summary>
     public static bool TryString(JsonElement e, string name, out string value)
     {
-        if (e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String) { value = v.GetString()!; return true; }
+        if (Member(e, name, out var v) && v.ValueKind == JsonValueKind.String) { value = v.GetString()!; return true; }
         value = "";
         return false;
     }
@@ -87,7 +94,7 @@ internal sealed class StoredArray : IDisposable
     public static bool TryBool(JsonElement e, string name, out bool value)
     {
         value = false;
-        if (!e.TryGetProperty(name, out var v)) return false;
+        if (!Member(e, name, out var v)) return false;
         if (v.ValueKind == JsonValueKind.True) { value = true; return true; }
         return v.ValueKind == JsonValueKind.False;
     }
@@ -96,14 +103,14 @@ internal sealed class StoredArray : IDisposable
     public static bool TryFloat(JsonElement e, string name, out float value)
     {
         value = 0;
-        return e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out value) && float.IsFinite(value);
+        return Member(e, name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out value) && float.IsFinite(value);
     }
 
     /// <summary>A number member cut to a 32-bit integer.</summary>
     public static bool TryInt(JsonElement e, string name, out int value)
     {
         value = 0;
-        if (!e.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out var d)) return false;
+        if (!Member(e, name, out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out var d)) return false;
         d = Math.Truncate(d);
         if (d < int.MinValue || d > int.MaxValue) return false;
         value = (int)d;

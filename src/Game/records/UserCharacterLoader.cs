@@ -145,7 +145,7 @@ public sealed class UserCharacterLoader
         var c = new UserCharacterState();
         if (!StoredArray.TryInt(e, "idx", out c.idx)) stored.Problem(i, "\"idx\" is missing or not a number");
         if (!StoredArray.TryString(e, "name", out c.name)) stored.Problem(i, "\"name\" is missing or not a string");
-        if (!e.TryGetProperty("userCharacterCustomItemStates", out var slots) || slots.ValueKind != JsonValueKind.Array)
+        if (!StoredArray.Member(e, "userCharacterCustomItemStates", out var slots) || slots.ValueKind != JsonValueKind.Array)
         {
             stored.Problem(i, "\"userCharacterCustomItemStates\" is missing or not an array");
             return c;
@@ -158,7 +158,7 @@ public sealed class UserCharacterLoader
                 continue;
             }
             var state = new UserCharacterCustomItemState { partsType = slot };
-            if (s.TryGetProperty("keys", out var keys) && keys.ValueKind == JsonValueKind.Array)
+            if (StoredArray.Member(s, "keys", out var keys) && keys.ValueKind == JsonValueKind.Array)
             {
                 foreach (var k in keys.EnumerateArray())
                 {

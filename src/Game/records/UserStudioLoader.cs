@@ -220,7 +220,7 @@ public sealed class UserStudioLoader
                 continue;
             }
             var addInfo = "";
-            if (e.TryGetProperty("addInfo", out _) && !StoredArray.TryString(e, "addInfo", out addInfo))
+            if (StoredArray.Member(e, "addInfo", out _) && !StoredArray.TryString(e, "addInfo", out addInfo))
             {
                 stored.Problem(i, "\"addInfo\" is not a string; skipped");
                 continue;
