@@ -99,6 +99,19 @@ public sealed class DrawContext : IFontStashRenderer2
         _vertices[i + 3] = new VertexPositionColorTexture(Apply(bottomRight), color, new Vector2(u1, v1));
     }
 
+    /// <summary>Draws a texture with free texture coordinates (0,0 top-left, 1,1 bottom-right; outside 0–1 the edge pixels repeat) over a rectangle of the context's space.</summary>
+    public void DrawQuadUV(Texture texture, Vector2 uvTopLeft, Vector2 uvBottomRight, Rect destination, ColorF tint)
+    {
+        var native = texture.GetNative();
+        if (native == null) return;
+        var color = tint.ToPremultiplied();
+        var i = Reserve(native, texture.PointFilter ? SamplerState.PointClamp : SamplerState.LinearClamp);
+        _vertices[i] = new VertexPositionColorTexture(Apply(new Vector2(destination.XMin, destination.YMax)), color, uvTopLeft);
+        _vertices[i + 1] = new VertexPositionColorTexture(Apply(new Vector2(destination.XMax, destination.YMax)), color, new Vector2(uvBottomRight.X, uvTopLeft.Y));
+        _vertices[i + 2] = new VertexPositionColorTexture(Apply(new Vector2(destination.XMin, destination.YMin)), color, new Vector2(uvTopLeft.X, uvBottomRight.Y));
+        _vertices[i + 3] = new VertexPositionColorTexture(Apply(new Vector2(destination.XMax, destination.YMin)), color, uvBottomRight);
+    }
+
     /// <summary>Draws a texture rectangle onto the unit square (0,0)–(1,1) mapped by a matrix into the context's space.</summary>
     public void DrawQuad(Texture texture, Rectangle? source, Matrix unitToSpace, ColorF tint)
     {

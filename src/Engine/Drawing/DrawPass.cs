@@ -174,6 +174,9 @@ public static class DrawPass
         _once.Clear();
     }
 
+    /// <summary>Makes sure the pass is hooked to Runtime.Drawing (its static constructor does it); hosts call it before the first frame.</summary>
+    internal static void EnsureHooked() { }
+
     internal static void Reset()
     {
         _cameras.Clear();

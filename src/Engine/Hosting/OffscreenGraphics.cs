@@ -24,5 +24,6 @@ public static class OffscreenGraphics
             _game = game;
         }
         Graphics.Attach(_game.GraphicsDevice);
+        DrawPass.EnsureHooked();
     }
 }

@@ -29,6 +29,7 @@ public sealed class WindowHost : Game
     public WindowHost(WindowHostOptions options)
     {
         _options = options;
+        DrawPass.EnsureHooked();
         _graphics = new GraphicsDeviceManager(this)
         {
             HardwareModeSwitch = false,
@@ -187,7 +188,11 @@ public sealed class WindowHost : Game
             (alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter)))
             ToggleFullScreen();
         foreach (var k in keys.GetPressedKeys())
+        {
+            // Alt+Enter belongs to the window; the game never sees that Enter.
+            if (k == Keys.Enter && alt) continue;
             if (!_previousKeys.IsKeyDown(k)) Input.FeedKey(k, true);
+        }
         foreach (var k in _previousKeys.GetPressedKeys())
             if (!keys.IsKeyDown(k)) Input.FeedKey(k, false);
         _previousKeys = keys;

@@ -228,6 +228,35 @@ public class DrawingGlTests
         Assert.False(Graphics.Blit(wide, square));
     }
 
+    [Fact]
+    public void Free_texture_coordinates_clamp_to_the_edge_and_an_uploaded_texture_without_a_cpu_copy_reads_back_from_the_gpu()
+    {
+        using var gl = new GlScene();
+        GlScene.PixelCamera(ColorF.White);
+        var mask = new PixelImage(2, 2);
+        mask.Fill(Red);
+        mask.SetPixel(1, 1, Blue); // bottom-right texel
+        var texture = Texture.Create(mask, keepPixels: false);
+        texture.PointFilter = true;
+        var overlay = new UvOverlay(texture);
+        DrawPass.AddOverlay(overlay);
+        gl.Host.Step();
+        Assert.Null(texture.Pixels);
+        Assert.Equal(mask.Pixels, texture.ReadPixels()!.Pixels);
+        var img = GlScene.ReadSurface();
+        // uv 0..2 over 0..32 px: the first quarter shows the texture, the rest repeats its edge.
+        Near(Red, img.GetPixelBottomUp(2, 30));
+        Near(Blue, img.GetPixelBottomUp(30, 2));
+        Near(Blue, img.GetPixelBottomUp(20, 10));
+    }
+
+    private sealed class UvOverlay(Texture texture) : IOverlayRenderer
+    {
+        public int OverlayOrder => 0;
+        public void DrawOverlay(DrawContext context) =>
+            context.DrawQuadUV(texture, Vector2.Zero, new Vector2(2, 2), new Rect(0, 0, 32, 32), ColorF.White);
+    }
+
     private sealed class FillOverlay(int order, Rect rect, ColorF color, Rect? clip) : IOverlayRenderer
     {
         public int OverlayOrder => order;
