@@ -391,5 +391,8 @@ if __name__ == "__main__":
         write(f"Custom/mouth_{i}.svg", doc(f()))
     for i, f in DECO.items():
         write(f"Custom/facedeco_{i}.svg", doc(f()))
+    # take-off entries: an empty layer (they draw nothing) and a crossed-out card for the list
+    write("Custom/facedeco_0.svg", doc(""))
+    write("Custom/hair_extentions_0.svg", doc(""))
     write("Custom/thum/facedeco_0.svg", takeoff(takeoff_deco()))
     write("Custom/thum/hair_extentions_0.svg", takeoff(takeoff_braid()))

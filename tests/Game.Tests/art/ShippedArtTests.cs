@@ -1,0 +1,145 @@
+using System.Security.Cryptography;
+using Sorbeline.Engine;
+using Xunit.Abstractions;
+
+namespace Sorbeline.Game.Tests.art;
+
+/// <summary>The pictures in assets/Art: each renders, keeps to its canvas and the style's tint rule, and the wardrobe has what it needs.</summary>
+public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper output) : IClassFixture<ShippedArtFixture>
+{
+    // Tabs whose art is complete; the coverage check is strict for these and lists the gaps of the others.
+    private static readonly HashSet<CustomMenuCategory> CompleteTabs =
+    [
+        CustomMenuCategory.skin, CustomMenuCategory.hair_front, CustomMenuCategory.hair_back, CustomMenuCategory.hair_extentions,
+        CustomMenuCategory.eye, CustomMenuCategory.eyebrow, CustomMenuCategory.mouth, CustomMenuCategory.facedeco,
+    ];
+
+    private static IEnumerable<CustomItemData> Items => CustomLoader.Instance.GetCustomItemDatas();
+
+    // A take-off entry's doll layer is an empty picture on purpose.
+    private static readonly HashSet<string> TakeOffLayers = Items.Where(i => i.isReset).Select(i => i.spritePath).ToHashSet();
+
+    [Fact]
+    public void EveryPictureRendersToSomethingVisible()
+    {
+        Assert.True(art.Paths.Count > 100, "the art folder looks empty");
+        var broken = art.Paths.Where(p => art.Art.Get(p).IsPlaceholder || art.Art.Get(p).IsEmpty != TakeOffLayers.Contains(p)).ToList();
+        Assert.Empty(broken);
+    }
+
+    [Fact]
+    public void DollLayersAreDrawnOnTheDollCanvasAndNeverCutByItsEdge()
+    {
+        var s = ShippedArtFixture.DollScale;
+        var layers = art.Paths.Where(GameArt.IsDollLayer).ToList();
+        Assert.Contains("Doll/body", layers);
+        var wrongCanvas = layers.Where(p => art.Art.Get(p) is var i && (i.FullWidth != (int)(800 * s) || i.FullHeight != (int)(1200 * s))).ToList();
+        Assert.Empty(wrongCanvas);
+        var touching = layers.Where(p => art.Art.Get(p) is var i && !i.IsEmpty
+            && (i.OffsetX == 0 || i.OffsetY == 0 || i.OffsetX + i.Width >= i.FullWidth || i.OffsetY + i.Height >= i.FullHeight)).ToList();
+        Assert.Empty(touching);
+    }
+
+    [Fact]
+    public void TintedLayersHoldOnlyGreys()
+    {
+        var tinted = art.Paths.Where(p => p == "Doll/body" || p == "UI/base_round"
+            || (p.StartsWith("Custom/hair_", StringComparison.Ordinal) && !p.EndsWith("_acc", StringComparison.Ordinal) && !p.Contains("/thum/"))).ToList();
+        Assert.True(tinted.Count >= 1 + 16 + 14 + 7);
+        var coloured = new List<string>();
+        foreach (var p in tinted)
+        {
+            var px = art.Art.Get(p).Pixels;
+            for (var i = 0; i < px.Length; i += 4)
+            {
+                if (px[i + 3] < 48) continue;
+                var max = Math.Max(px[i], Math.Max(px[i + 1], px[i + 2]));
+                var min = Math.Min(px[i], Math.Min(px[i + 1], px[i + 2]));
+                if (max - min > 8) { coloured.Add(p); break; }
+            }
+        }
+        Assert.Empty(coloured);
+    }
+
+    [Fact]
+    public void ThumbnailsAreSquareCards()
+    {
+        var wrong = art.Paths.Where(p => p.StartsWith("Custom/thum/", StringComparison.Ordinal))
+            .Where(p => art.Art.Get(p) is var i && (i.FullWidth != 256 || i.FullHeight != 256)).ToList();
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void NoTwoItemsOfATabLookAlike()
+    {
+        var clashes = new List<string>();
+        foreach (var tab in Items.GroupBy(i => i.menuCategory).Where(g => g.Key != CustomMenuCategory.skin))
+        {
+            var seen = new Dictionary<string, string>();
+            foreach (var item in tab.Where(i => !i.isReset && art.Art.Exists(i.spritePath)))
+            {
+                var hash = Fingerprint(item.spritePath) + (item.subSpritePath.Length > 0 && art.Art.Exists(item.subSpritePath) ? Fingerprint(item.subSpritePath) : "");
+                if (seen.TryGetValue(hash, out var other)) clashes.Add($"{other} = {item.key}");
+                else seen[hash] = item.key;
+            }
+        }
+        Assert.Empty(clashes);
+    }
+
+    [Fact]
+    public void EveryPictureFileBelongsToAnItem()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var item in Items)
+        {
+            names.Add(item.spritePath);
+            names.Add(item.thumPath);
+            if (item.subSpritePath.Length > 0) names.Add(item.subSpritePath);
+        }
+        var orphans = art.Paths.Where(p => p.StartsWith("Custom/", StringComparison.Ordinal) && !names.Contains(p)).ToList();
+        Assert.Empty(orphans);
+    }
+
+    [Fact]
+    public void EveryWardrobeItemHasItsPictures()
+    {
+        var missing = new List<(CustomMenuCategory Tab, string What)>();
+        foreach (var item in Items)
+        {
+            if (item.partsType == CustomPartsType.skin) continue; // skin items are colours over Doll/body
+            if (item.isReset)
+            {
+                if (!art.Art.Exists(item.thumPath)) missing.Add((item.menuCategory, item.thumPath + " (take-off card)"));
+                if (!art.Art.Exists(item.spritePath)) missing.Add((item.menuCategory, item.spritePath + " (empty layer)"));
+            }
+            else if (!art.Art.Exists(item.spritePath))
+            {
+                missing.Add((item.menuCategory, item.spritePath));
+            }
+        }
+        foreach (var gap in missing.Where(m => !CompleteTabs.Contains(m.Tab))) output.WriteLine("not yet drawn: " + gap.What);
+        Assert.Empty(missing.Where(m => CompleteTabs.Contains(m.Tab)).Select(m => m.What));
+        Assert.True(art.Art.Exists("Doll/body") && art.Art.Exists(CustomLoader.Instance.GetCustomSetting().baseRoundSpritePath));
+    }
+
+    [Fact]
+    public void HairOrnamentsSitOnTheirOwnLayer()
+    {
+        // the names promise an ornament; it must be on the _acc layer, in its own colours
+        string[] ornamented = ["hair_front_8", "hair_front_9", "hair_front_10", "hair_front_11", "hair_front_12", "hair_front_14", "hair_front_15",
+            "hair_back_8", "hair_back_11", "hair_back_12", "hair_back_13", "hair_extentions_4", "hair_extentions_6", "hair_extentions_7"];
+        foreach (var key in ornamented)
+        {
+            var item = CustomLoader.Instance.GetCustomItemData(key)!;
+            Assert.True(art.Art.Exists(item.subSpritePath), key);
+            var px = art.Art.Get(item.subSpritePath).Pixels;
+            Assert.Contains(Enumerable.Range(0, px.Length / 4), i => px[i * 4 + 3] > 200 && Math.Abs(px[i * 4] - px[i * 4 + 2]) > 40);
+        }
+    }
+
+    private string Fingerprint(string path)
+    {
+        var image = art.Art.Get(path);
+        return $"{image.OffsetX},{image.OffsetY},{image.Width},{image.Height}:" + Convert.ToHexString(SHA256.HashData(image.Pixels));
+    }
+}
