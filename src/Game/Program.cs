@@ -18,8 +18,8 @@ internal static class Program
             Console.Write(GameOptions.Usage);
             return 0;
         }
-        GameFiles.Open(options);
-        Log.Info("Sorbeline starting");
+        var paths = GameFiles.Open(options);
+        Log.Info($"Sorbeline starting (data in {paths.DataDir})");
         try
         {
             Catalogs.LoadAll();
@@ -33,9 +33,22 @@ internal static class Program
         }
         if (options.ArtSheetsDir != null)
         {
-            foreach (var sheet in ArtSheets.Write(options.ArtSheetsDir, GameArt.Create(AppPaths.Current.CacheDir))) Console.WriteLine(sheet);
+            foreach (var sheet in ArtSheets.Write(options.ArtSheetsDir, GameArt.Create(paths.CacheDir))) Console.WriteLine(sheet);
             return 0;
         }
+        GameBoot.Start(options, paths);
+        using var host = new WindowHost(new WindowHostOptions
+        {
+            WindowWidth = options.Window?.Width,
+            WindowHeight = options.Window?.Height,
+            FullScreen = options.Fullscreen,
+            FixedDelta = options.FixedDelta,
+            QuitAfterFrames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        });
+        host.Run();
+        LocalStore.Flush();
+        Log.Info("Sorbeline stopped");
         return 0;
     }
 }

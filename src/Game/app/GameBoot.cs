@@ -1,0 +1,26 @@
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>Puts a run together after its files are open: art, scenes and the first scene to load.</summary>
+public static class GameBoot
+{
+    /// <summary>Prepares the art library and the scenes, and queues the first scene (the splash, or --scene after the services start).</summary>
+    public static void Start(GameOptions options, AppPaths paths)
+    {
+        ArtLibrary.Current ??= GameArt.Create(paths.CacheDir);
+        Runtime.Quitting += () => LocalStore.Flush();
+        GameScenes.RegisterAll();
+        if (options.Scene == null)
+        {
+            SceneManager.LoadScene(GameScenes.Splash);
+            return;
+        }
+        if (!SceneManager.Exists(options.Scene)) Log.Warn($"--scene {options.Scene}: no such scene in this build.");
+        // A scene started directly still gets the services the loading screen would have started.
+        var boot = new GameObject("Boot");
+        GameObject.DontDestroyOnLoad(boot);
+        boot.AddComponent<StartUI>();
+        SceneManager.LoadScene(options.Scene);
+    }
+}

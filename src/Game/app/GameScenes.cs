@@ -1,0 +1,97 @@
+using Microsoft.Xna.Framework;
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>The scenes of the build, in build order, and the builders of the frame's own scenes.</summary>
+/// <remarks>Build order: 0 splash, 1 publisher loading screen, 2 title (the loading screen's target), 3 "UI".</remarks>
+public static class GameScenes
+{
+    public const string Splash = "Splash";
+    public const string Loading = "Loading";
+    public const string Title = "Title";
+    public const string UI = "UI";
+    public const string Fade = "Fade";
+    public const string FadeLoading = "FadeLoading";
+    public const string Studio = "Studio";
+    public const string Custom = "Custom";
+
+    /// <summary>Registers every scene of the game in build order.</summary>
+    public static void RegisterAll()
+    {
+        SceneManager.Register(Splash, BuildSplash);
+        SceneManager.Register(Loading, BuildLoading);
+        SceneManager.Register(Title, BuildTitle);
+        SceneManager.Register(UI, BuildUI);
+        SceneManager.Register(Fade, BuildFade);
+        SceneManager.Register(FadeLoading, BuildFadeLoading);
+    }
+
+    /// <summary>A full-surface canvas with a camera-independent background picture.</summary>
+    private static RectTransform Screen(string name, int sortOrder, string? background, ColorF? tint = null)
+    {
+        var canvas = UiKit.Canvas(name, sortOrder);
+        if (background != null || tint != null) UiKit.Image(UiKit.Fill("Background", canvas.Transform), background, tint: tint);
+        return canvas.RectTransform;
+    }
+
+    private static void BuildSplash(Scene scene)
+    {
+        var root = Screen("SplashCanvas", 0, "UI/Splash/splash");
+        var fade = UiKit.Image(UiKit.Fill("Fade", root), null, tint: ColorF.Clear);
+        fade.RaycastTarget = false;
+        new GameObject("Splash").AddComponent(new SplashScene { fadeImage = fade });
+    }
+
+    private static void BuildLoading(Scene scene)
+    {
+        var root = Screen("LoadingCanvas", 0, "UI/Loading/loading_bg");
+        var track = UiKit.Node("Bar", root, new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(860, 64));
+        UiKit.Image(track, "UI/Loading/loading_track", sliced: true);
+        var fillRt = UiKit.Fill("Fill", track, 8f);
+        var fill = UiKit.Image(fillRt, "UI/Loading/loading_fill");
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var label = UiKit.Label(UiKit.Node("Label", root, new Vector2(0.5f, 0.18f), new Vector2(0, 80), new Vector2(860, 70)), "", 44f);
+        var go = new GameObject("Loading");
+        go.AddComponent(new LoadingScene { progress = fill, progressText = label });
+        go.AddComponent<StartUI>();
+    }
+
+    private static void BuildTitle(Scene scene)
+    {
+        var root = Screen("TitleCanvas", 0, "UI/Title/title_bg");
+        var logo = UiKit.Node("Logo", root, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(1000, 500));
+        UiKit.Image(logo, "UI/Title/title_us").PreserveAspect = true;
+    }
+
+    private static void BuildUI(Scene scene)
+    {
+        new GameObject("UiRoot");
+    }
+
+    private static void BuildFade(Scene scene)
+    {
+        var canvas = UiKit.Canvas("FadeCanvas", 10_000);
+        var mask = UiKit.Fill("Mask", canvas.Transform).GameObject.AddComponent<FadeMask>();
+        mask.Sprite = UiKit.Sprite("UI/Fade/fade_mask");
+        mask.Color = ColorF.White;
+        var fade = new FadeScene { fade = mask };
+        mask.Material = fade.fadeMaterial;
+        new GameObject("Fade").AddComponent(fade);
+    }
+
+    private static void BuildFadeLoading(Scene scene)
+    {
+        var root = Screen("FadeLoadingCanvas", 0, "UI/Loading/loading_bg");
+        var img = UiKit.Image(UiKit.Node("Picture", root, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(900, 900)), "UI/Loading/cover_0");
+        img.PreserveAspect = true;
+        var covers = new List<Sprite>();
+        for (var i = 0; i < 3; i++)
+        {
+            var s = UiKit.Sprite($"UI/Loading/cover_{i}");
+            if (s != null) covers.Add(s);
+        }
+        new GameObject("FadeMgr").AddComponent(new FadeMgr { loadingImg = img, randomFadeImage = covers.ToArray() });
+    }
+}

@@ -1,0 +1,73 @@
+using Microsoft.Xna.Framework;
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>Small builders the screens use to put their object trees together from the toolkit and the art.</summary>
+public static class UiKit
+{
+    /// <summary>Nine-slice border of the shipped plates and buttons, in SVG units.</summary>
+    public const float PlateBorder = 32f;
+
+    /// <summary>The warm dark text colour of the style sheet.</summary>
+    public static readonly ColorF TextColor = ColorF.FromBytes(0x6B, 0x45, 0x45);
+
+    /// <summary>The picture at an art path as a sprite, or null when no art library is loaded (headless tests).</summary>
+    public static Sprite? Sprite(string artPath) => ArtLibrary.Current?.GetSprite(artPath);
+
+    /// <summary>The picture with a nine-slice border of the given SVG units on every side, clamped to the picture.</summary>
+    public static Sprite? Sliced(string artPath, float borderUnits = PlateBorder)
+    {
+        var s = Sprite(artPath);
+        if (s == null) return null;
+        var px = borderUnits * s.PixelsPerUnit;
+        var bx = MathF.Min(px, MathF.Floor(s.Rect.Width / 2f - 1f));
+        var by = MathF.Min(px, MathF.Floor(s.Rect.Height / 2f - 1f));
+        if (bx > 0 && by > 0 && s.Border == Vector4.Zero) s.Border = new Vector4(bx, by, bx, by);
+        return s;
+    }
+
+    /// <summary>A root canvas in the active scene.</summary>
+    public static Canvas Canvas(string name, int sortOrder) => Sorbeline.Engine.Canvas.Create(name, sortOrder);
+
+    /// <summary>A child rect anchored at one point of its parent (anchor and pivot the same point).</summary>
+    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.Set(anchor, anchor, anchor, position, size);
+        return rt;
+    }
+
+    /// <summary>A child rect that fills its parent, inset by the given margin on every side.</summary>
+    public static RectTransform Fill(string name, Transform parent, float inset = 0f)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-2f * inset, -2f * inset));
+        return rt;
+    }
+
+    /// <summary>Adds an image of an art path (nine-sliced when asked); a null path gives a plain tinted quad.</summary>
+    public static Image Image(RectTransform rt, string? artPath, bool sliced = false, ColorF? tint = null)
+    {
+        var img = rt.GameObject.AddComponent<Image>();
+        if (artPath != null)
+        {
+            img.Sprite = sliced ? Sliced(artPath) : Sprite(artPath);
+            if (sliced) img.Type = ImageType.Sliced;
+        }
+        img.Color = tint ?? ColorF.White;
+        return img;
+    }
+
+    /// <summary>Adds a label in the game's text colour.</summary>
+    public static Label Label(RectTransform rt, string text, float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter, ColorF? color = null)
+    {
+        var label = rt.GameObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Color = color ?? TextColor;
+        label.RaycastTarget = false;
+        return label;
+    }
+}
