@@ -1,0 +1,47 @@
+namespace Sorbeline.Engine;
+
+/// <summary>Plays registered template animations on its element when a named trigger is set (for example SetTrigger("active")).</summary>
+public sealed class UiAnimator : Component
+{
+    private readonly Dictionary<string, UiAnimationClip> _clips = new(StringComparer.Ordinal);
+
+    /// <summary>The trigger whose clip played last, or null.</summary>
+    public string? CurrentTrigger { get; private set; }
+
+    /// <summary>True while a clip's tweens run.</summary>
+    public bool IsPlaying => Tween.IsTweening(this);
+
+    /// <summary>Raised with the trigger name when its clip has finished.</summary>
+    public event Action<string>? ClipFinished;
+
+    /// <summary>Registers the clip a trigger plays (replacing an earlier one).</summary>
+    public UiAnimator AddClip(string trigger, UiAnimationClip clip)
+    {
+        _clips[trigger] = clip;
+        return this;
+    }
+
+    /// <summary>True when the trigger has a clip.</summary>
+    public bool HasTrigger(string trigger) => _clips.ContainsKey(trigger);
+
+    /// <summary>Stops the running clip and plays the trigger's clip from its start; an unknown trigger logs once and does nothing.</summary>
+    public void SetTrigger(string trigger)
+    {
+        if (!_clips.TryGetValue(trigger, out var clip))
+        {
+            Log.WarnOnce($"animator-{GameObject.Name}-{trigger}", $"UiAnimator on '{GameObject.Name}' has no clip for trigger '{trigger}'.");
+            return;
+        }
+        if (Transform is not RectTransform rt) return;
+        Tween.Kill(this);
+        CurrentTrigger = trigger;
+        clip.Play(rt, this);
+        Tween.DelayedCall(clip.Length, () => ClipFinished?.Invoke(trigger)).SetTarget(this);
+    }
+
+    /// <summary>Stops the running clip where it is.</summary>
+    public void Stop() => Tween.Kill(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Tween.Kill(this);
+}
