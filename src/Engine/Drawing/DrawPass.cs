@@ -137,7 +137,11 @@ public static class DrawPass
             if (camera.ClearFlags == CameraClearFlags.SolidColor) ClearViewport(ctx, camera);
             ctx.Projection = camera.WorldToClip;
             foreach (var r in _drawList.Ordered)
-                if (camera.Sees(r.GameObject.Layer)) r.Draw(ctx);
+            {
+                // A texture cannot be sampled while it is being drawn into; such a sprite is left out of its own camera.
+                if (!camera.Sees(r.GameObject.Layer) || (camera.TargetTexture != null && r.Sprite!.Texture == camera.TargetTexture)) continue;
+                r.Draw(ctx);
+            }
             ctx.End();
         }
 

@@ -59,7 +59,8 @@ public sealed class WindowHost : Game
     {
         if (options.WindowWidth is > 0 && options.WindowHeight is > 0) return new Point(options.WindowWidth.Value, options.WindowHeight.Value);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var height = Math.Max(320, (int)(display.Height * 0.85f));
+        // A multiple of 16 high, so the default window is exactly 9:16 and the surface exactly 1242 × 2208.
+        var height = Math.Max(320, (int)(display.Height * 0.85f) / 16 * 16);
         if (options.WindowHeight is > 0) height = options.WindowHeight.Value;
         var width = options.WindowWidth is > 0 ? options.WindowWidth.Value : (int)MathF.Round(height * SurfaceLayout.WidestAspect);
         return new Point(width, height);

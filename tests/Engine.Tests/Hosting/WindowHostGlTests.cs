@@ -51,6 +51,15 @@ public class WindowHostGlTests
     }
 
     [Fact]
+    public void The_default_window_is_9_16_and_its_surface_exactly_1242_by_2208()
+    {
+        var (code, output) = RunHostCheck("--frames", "2");
+        Assert.True(code == 0, output);
+        Assert.Contains("Quitting after 2 frames on a 1242x2208 surface", output);
+        Assert.DoesNotContain("Surface now", output);
+    }
+
+    [Fact]
     public void A_tall_window_survives_resizes_a_tiny_window_and_full_screen_and_keeps_a_9_19_5_surface()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"hostcheck-{Guid.NewGuid():N}.png");
