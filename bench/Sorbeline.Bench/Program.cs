@@ -6,6 +6,7 @@ internal static class Program
         Usage: dotnet Sorbeline.Bench.dll <benchmark> [arguments]
           store-flush [DIR]          SaveLoader.SetStr flush of 100 KB against a bare SQLite upsert and commit (ratio must be at most 3)
           store-durability [KILLS]   kill a store writer with SIGKILL KILLS times (default 100) and check the store after each kill
+          records                    catalogs + records of 100 characters and 500 studio objects (median at most 50 ms), one wear + save (median at most 2 ms)
           store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
         """;
 
@@ -19,6 +20,8 @@ internal static class Program
             case "store-durability":
                 var kills = args.Length > 1 && int.TryParse(args[1], out var k) && k > 0 ? k : 100;
                 return StoreDurabilityRun.RunAndPrint(kills);
+            case "records":
+                return RecordsBench.Run();
             case "store-writer" when args.Length == 2:
                 return StoreWriter.Run(args[1]);
             default:

@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Globalization;
+using Sorbeline.Engine;
+
+namespace Sorbeline.Bench;
+
+/// <summary>Start-up cost of the catalogs and the player records, and the cost of one edit plus a save, against their budgets.</summary>
+/// <remarks>The store lives in memory, so the timings are the game's own work (parsing, building, writing JSON), not the disk's flush, which store-flush measures.</remarks>
+internal static class RecordsBench
+{
+    private const int Characters = 100;
+    private const int StudioObjects = 500;
+    private const int Warmup = 20;
+    private const int Rounds = 100;
+    private const double StartBudgetMs = 50;
+    private const double EditBudgetMs = 2;
+
+    public static int Run()
+    {
+        LocalStore.UseInMemory();
+        Catalogs.LoadAll();
+        Fill();
+        var texts = new[] { UserCharacterLoader.USER_CHARACTER_STATE_IDX, UserStudioLoader.USER_STUDIO_OBJECT_DATA_IDX }
+            .Sum(k => LocalStore.GetString(k, "").Length);
+        Console.WriteLine($"records: {Characters} characters, {StudioObjects} studio objects, {texts / 1024.0:F0} KB of stored JSON");
+
+        var start = Measure(() =>
+        {
+            Catalogs.LoadAll();
+            Forget();
+            _ = UserCustomLoader.Instance;
+            _ = UserCharacterLoader.Instance;
+            _ = UserStudioLoader.Instance;
+        });
+
+        var loader = UserCharacterLoader.Instance;
+        var items = CustomLoader.Instance.GetCustomItemDatas(CustomMenuCategory.top)!;
+        var n = 0;
+        var edit = Measure(() =>
+        {
+            var c = loader.GetUserCharacterStates()[n % Characters];
+            loader.WearItem(c, items[n++ % items.Count]);
+            loader.SaveUserCharState();
+        });
+
+        var ok = Report("build catalogs + load records", start, StartBudgetMs) & Report("wear one item + save 100 characters", edit, EditBudgetMs);
+        return ok ? 0 : 1;
+    }
+
+    private static void Fill()
+    {
+        Forget();
+        var chars = UserCharacterLoader.Instance;
+        var custom = CustomLoader.Instance;
+        var all = custom.GetCustomItemDatas();
+        for (var i = 0; i < Characters; i++)
+        {
+            var c = new UserCharacterState { idx = i, name = "Character " + i };
+            // A full outfit: one item for every single slot, three stacked accessories, tinted hair.
+            for (var s = 0; s < (int)CustomPartsType.count; s++)
+            {
+                var slotItems = custom.GetCustomItemDatas((CustomPartsType)s)!;
+                if (slotItems.Count == 0) continue;
+                chars.WearItem(c, slotItems[(i + s) % slotItems.Count]);
+            }
+            chars.WearItem(c, all[(i * 7) % all.Length]);
+            chars.ChangeColor(c, CustomPartsType.hair_front, ColorLoader.Instance.GetColorInfo(i).color);
+            chars.userCharacterStates.Add(c);
+        }
+        chars.SaveUserCharState();
+
+        var studio = UserStudioLoader.Instance;
+        var stickers = StudioLoader.Instance.GetStudioItemDatas(StudioObjectType.sticker);
+        for (var i = 0; i < StudioObjects; i++)
+        {
+            var isChar = i % 5 == 0;
+            studio.userStudioObjectDatas.Add(new UserStudioObjectData
+            {
+                type = isChar ? StudioObjectType.character : StudioObjectType.sticker,
+                key = isChar ? "" : stickers[i % stickers.Count].key,
+                pos = new(i * 1.25f - 300, i * 0.5f, 0), rot = new(0, 0, i % 360), scale = new(0.8f, 0.8f, 1),
+                siblingIndex = i, addInfo = isChar ? (i % Characters).ToString(CultureInfo.InvariantCulture) : "",
+            });
+        }
+        studio.SaveUserStudioObjectData();
+        for (var i = 0; i < 150; i++) UserCustomLoader.Instance.AddCustomItem(all[i]);
+    }
+
+    private static void Forget()
+    {
+        UserCustomLoader.Forget();
+        UserCharacterLoader.Forget();
+        UserStudioLoader.Forget();
+    }
+
+    private static double[] Measure(Action action)
+    {
+        // Start each measurement without the garbage of the one before.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var times = new double[Rounds];
+        var clock = new Stopwatch();
+        for (var i = 0; i < Warmup + Rounds; i++)
+        {
+            clock.Restart();
+            action();
+            if (i >= Warmup) times[i - Warmup] = clock.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times;
+    }
+
+    private static bool Report(string what, double[] sorted, double budget)
+    {
+        var median = sorted[sorted.Length / 2];
+        var p95 = sorted[(int)(sorted.Length * 0.95)];
+        // The median is the criterion: the p95 mostly shows other processes sharing the machine.
+        var ok = median <= budget;
+        Console.WriteLine($"{what}: median {median:F3} ms, p95 {p95:F3} ms, budget {budget} ms, median/budget {median / budget:F2} {(ok ? "OK" : "OVER BUDGET")}");
+        return ok;
+    }
+}
