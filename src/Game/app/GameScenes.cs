@@ -47,9 +47,10 @@ public static class GameScenes
     {
         var root = Screen("LoadingCanvas", 0, "UI/Loading/loading_bg");
         var track = UiKit.Node("Bar", root, new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(860, 64));
-        UiKit.Image(track, "UI/Loading/loading_track", sliced: true);
-        var fillRt = UiKit.Fill("Fill", track, 8f);
-        var fill = UiKit.Image(fillRt, "UI/Loading/loading_fill");
+        var trackImg = UiKit.Image(track, null);
+        trackImg.Sprite = UiKit.Sliced("UI/Loading/loading_track", 24f);
+        trackImg.Type = ImageType.Sliced;
+        var fill = UiKit.Image(UiKit.Fill("Fill", track, 6f), "UI/Loading/loading_fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         var label = UiKit.Label(UiKit.Node("Label", root, new Vector2(0.5f, 0.18f), new Vector2(0, 80), new Vector2(860, 70)), "", 44f);
@@ -84,12 +85,11 @@ public static class GameScenes
     private static void BuildFadeLoading(Scene scene)
     {
         var root = Screen("FadeLoadingCanvas", 0, "UI/Loading/loading_bg");
-        var img = UiKit.Image(UiKit.Node("Picture", root, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(900, 900)), "UI/Loading/cover_0");
-        img.PreserveAspect = true;
+        var img = UiKit.Image(UiKit.Fill("Picture", root), "UI/SceneLoad/cover_0");
         var covers = new List<Sprite>();
         for (var i = 0; i < 3; i++)
         {
-            var s = UiKit.Sprite($"UI/Loading/cover_{i}");
+            var s = UiKit.Sprite($"UI/SceneLoad/cover_{i}");
             if (s != null) covers.Add(s);
         }
         new GameObject("FadeMgr").AddComponent(new FadeMgr { loadingImg = img, randomFadeImage = covers.ToArray() });
