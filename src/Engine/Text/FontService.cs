@@ -127,6 +127,10 @@ public sealed class FontService : IDisposable
         return advance * scale;
     }
 
+    /// <summary>True when the loaded face itself draws the character (not a system fallback, not the box).</summary>
+    public bool HasOwnGlyph(int codepoint, FontStyle style = FontStyle.Regular) =>
+        Chain(style).GetGlyphId(codepoint) is { } id && FontChainSource.FaceOf(id) == 0;
+
     /// <summary>Width of a one-line piece of text (a newline counts as nothing).</summary>
     public float MeasureWidth(string text, int start, int length, float size, FontStyle style = FontStyle.Regular)
     {
