@@ -25,6 +25,14 @@ public class ShippedDataTests
     }
 
     [Fact]
+    public void ABrokenShippedFileStopsTheStartNamingItsElement()
+    {
+        var items = Resources.LoadText("Data/CustomItemData")!.Replace("\"key\": \"top_7\"", "\"key\": \"top_6\"");
+        var e = Assert.Throws<CatalogDataException>(() => Catalogs.LoadAll(CatalogFixture.Shipped(("Data/CustomItemData", items))));
+        Assert.Equal("Catalog data error in Data/CustomItemData.json: element 75 (key \"top_6\"): the key is already used by element 74; keys are unique", e.Message);
+    }
+
+    [Fact]
     public void WardrobeFollowsTheKeyConventions()
     {
         CatalogFixture.UseShipped();
