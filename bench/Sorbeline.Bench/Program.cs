@@ -7,6 +7,7 @@ internal static class Program
           store-flush [DIR]          SaveLoader.SetStr flush of 100 KB against a bare SQLite upsert and commit (ratio must be at most 3)
           store-durability [KILLS]   kill a store writer with SIGKILL KILLS times (default 100) and check the store after each kill
           records                    catalogs + records of 100 characters and 500 studio objects (median at most 50 ms), one wear + save (median at most 2 ms)
+          frame-loop                 headless host stepping 10,000 frames of an empty scene (must be well under 1 s)
           store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
         """;
 
@@ -20,6 +21,8 @@ internal static class Program
             case "store-durability":
                 var kills = args.Length > 1 && int.TryParse(args[1], out var k) && k > 0 ? k : 100;
                 return StoreDurabilityRun.RunAndPrint(kills);
+            case "frame-loop":
+                return FrameLoopBench.Run();
             case "records":
                 return RecordsBench.Run();
             case "store-writer" when args.Length == 2:

@@ -55,11 +55,19 @@ public static class Runtime
         RunStarts();
         var snap = Snapshot();
         foreach (var c in snap)
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, c.RunUpdate);
+        {
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.RunUpdate(); }
+            catch (Exception e) { Report(c, e); }
+        }
         Tween.Tick();
         Routines.Tick();
         foreach (var c in snap)
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, c.RunLateUpdate);
+        {
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.RunLateUpdate(); }
+            catch (Exception e) { Report(c, e); }
+        }
         Drawing?.Invoke();
         Routines.TickEndOfFrame();
         FlushDestroyed();
@@ -83,7 +91,8 @@ public static class Runtime
         {
             if (c.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) { _pendingStart.Add(c); continue; }
-            Guard(c, c.RunStart);
+            try { c.RunStart(); }
+            catch (Exception e) { Report(c, e); }
         }
     }
 
@@ -97,11 +106,8 @@ public static class Runtime
         return _snapshot;
     }
 
-    private static void Guard(Component c, Action call)
-    {
-        try { call(); }
-        catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' failed: {e}"); }
-    }
+    // A failing component is logged and the frame goes on, as a player would want.
+    private static void Report(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' failed: {e}");
 
     internal static void FlushDestroyed()
     {
