@@ -89,7 +89,7 @@ def build(keys=None):
             write(os.path.join(OUT, f"{key}{suf}.svg"), render(it.skin, skin=True))
         if it.thumb:
             frame = it.thumb if isinstance(it.thumb, tuple) else None
-            write(os.path.join(OUT, "thum", f"{key}.svg"), thumb_doc(it.draw, frame))
+            write(os.path.join(OUT, "thum", f"{key}.svg"), thumb_doc(it.thumb_draw, frame))
         written.append(key)
     return written
 

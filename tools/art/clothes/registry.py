@@ -4,17 +4,18 @@ ITEMS = {}
 
 
 class Item:
-    def __init__(self, key, draw, skin=None, thumb=False, empty=False):
+    def __init__(self, key, draw, skin=None, thumb=False, empty=False, thumb_draw=None):
         self.key = key
         self.draw = draw          # draw(doc) on the doll canvas
         self.skin = skin          # skin(doc): the slot's second layer, or None
         self.thumb = thumb        # True: write a framed thumbnail of the doll layer
         self.empty = empty        # take-off entry: empty layer + take-off thumbnail
+        self.thumb_draw = thumb_draw or draw   # what the thumbnail frames
 
 
-def item(key, skin=None, thumb=False):
+def item(key, skin=None, thumb=False, thumb_draw=None):
     def deco(fn):
-        ITEMS[key] = Item(key, fn, skin=skin, thumb=thumb)
+        ITEMS[key] = Item(key, fn, skin=skin, thumb=thumb, thumb_draw=thumb_draw(fn) if thumb_draw else None)
         return fn
     return deco
 
