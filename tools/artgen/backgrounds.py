@@ -98,30 +98,6 @@ def planks(y0, y1, col, step=90):
 
 # ---------- scenes ----------
 
-def bg_pattern():
-    s = 1242
-    c = rect(0, 0, s, s, "#FCE3EA")
-    for i in range(0, 12):
-        c += rect(0, i * 108 + 30, s, 40, WHITE, 0.35)
-    rnd = random.Random(7)
-    cols = [PINK2, YEL, MINT2, SKY2, LIL2]
-    for row in range(7):
-        for col in range(6):
-            x = col * 214 + (107 if row % 2 else 0) + 40
-            y = row * 190 + 70
-            kind = (row + col) % 4
-            cl = cols[(row * 2 + col) % len(cols)]
-            if kind == 0:
-                c += B(heart(x, y, 76), cl, ellipse(x - 16, y - 18, 8, 5), k=7)
-            elif kind == 1:
-                c += B(star(x, y, 42, 20, 5, -90, 0.2), cl, k=6)
-            elif kind == 2:
-                c += flat(sparkle(x, y, 30), WHITE, 4)
-            else:
-                c += B(circle(x, y, 22), cl, k=5)
-            c += dot(x + 96, y + 60, 7, WHITE, 0.8)
-    c += clouds([(230, 1150, 300), (1030, 1130, 340)])
-    return svg(s, s, c)
 
 
 def bg_bedroom():
@@ -224,7 +200,7 @@ def bg_beach():
     return svg(W, H, c)
 
 
-def building(x, w, top, col, roof=None, seed=0):
+def building(x, w, top, col, roof=None, seed=0, night=False):
     base = 1560
     c = B(rrect(x, top, w, base - top + 20, 14), col, rrect(x + 16, top + 16, 12, (base - top) * 0.6, 6), k=12)
     rnd = random.Random(seed)
@@ -234,7 +210,7 @@ def building(x, w, top, col, roof=None, seed=0):
         for cc in range(cols):
             wx = x + 30 + cc * ((w - 60) / cols) + 10
             wy = top + 50 + r * 140
-            c += flat(rrect(wx, wy, (w - 60) / cols - 20, 90, 16), rnd.choice([SKY, "#FFF6D8", SKY]), 5)
+            c += flat(rrect(wx, wy, (w - 60) / cols - 20, 90, 16), rnd.choice([YEL, "#FFF6D8", "#8E86C8"] if night else [SKY, "#FFF6D8", SKY]), 5)
     if roof:
         c += B(rrect(x - 14, top - 30, w + 28, 44, 16), roof, k=6)
     return c
@@ -250,23 +226,28 @@ def awning(x, w, y, col):
     return c + line(d, 6)
 
 
-def bg_city():
-    c = sky("#CBE8FB", "#E5F3FC", H, 0.5)
-    c += clouds([(240, 260, 240), (980, 200, 200)])
-    c += B(rrect(60, 600, 260, 1000, 20), "#E3DAF5", k=8) + B(rrect(900, 520, 300, 1100, 20), "#DDEFF9", k=8)
-    c += building(-20, 440, 820, PINK, BRN, 1) + building(420, 400, 700, YEL, BRN2, 2) + building(820, 440, 900, MINT, BRN, 3)
+def bg_night_city():
+    """The city street after dark: lit windows, a moon and stars over the roofs."""
+    c = sky("#3F3B7A", "#6A5FB0", H, 0.45)
+    rnd = random.Random(31)
+    c += "".join(dot(rnd.uniform(0, W), rnd.uniform(0, 800), rnd.uniform(2, 5), WHITE, 0.8) for _ in range(70))
+    c += sparkles(10, 60, 700, [YEL, WHITE], 32, 12, 24)
+    c += B(crescent(980, 300, 120, 0.78, (0.5, -0.2)), YEL, k=8)
+    c += B(rrect(60, 600, 260, 1000, 20), "#5D5599", k=8) + B(rrect(900, 520, 300, 1100, 20), "#5D5599", k=8)
+    c += building(-20, 440, 820, mix(PINK, LIL3, 0.3), BRN2, 1, True) + building(420, 400, 700, mix(YEL, LIL3, 0.3), BRN2, 2, True)
+    c += building(820, 440, 900, mix(MINT, LIL3, 0.3), BRN2, 3, True)
     c += awning(-20, 420, 1280, PINK2) + awning(440, 360, 1300, SKY2) + awning(840, 400, 1280, LIL2)
     for x in (60, 500, 900):
-        c += B(rrect(x + 60, 1420, 220, 170, 20), "#FFF6D8", k=6) + line(f"M{x + 170},1420V1590", 4)
-    c += rect(0, 1600, W, 608, G1) + line("M0,1600H1242", 6)
-    c += "".join(line(f"M{x},1600L{x - 200},2208", 4, G2) for x in range(100, 1600, 220))
-    c += "".join(line(f"M0,{y}H1242", 4, G2) for y in (1760, 1960))
-    c += rect(0, 2100, W, 108, G3) + line("M0,2100H1242", 6)
-    # lamp post and potted tree
-    c += B(rrect(1040, 1120, 30, 700, 12), LIL3, k=5) + B(rrect(1000, 1800, 110, 40, 14), LIL3, k=5)
-    c += B("M1010,1150Q1055,1060 1100,1150Z", LIL3, k=4) + B(circle(1055, 1160, 30), YEL, k=4)
-    c += B("M140,1900H320L300,2040H160Z", BRN, k=6) + round_tree(230, 1720, 110)
-    c += B(rrect(520, 1780, 220, 24, 10), BRN, k=4) if False else ""
+        c += B(rrect(x + 60, 1420, 220, 170, 20), YEL, k=6) + line(f"M{x + 170},1420V1590", 4)
+    c += rect(0, 1600, W, 608, "#B9B3D6") + line("M0,1600H1242", 6)
+    c += "".join(line(f"M{x},1600L{x - 200},2208", 4, "#A59DC8") for x in range(100, 1600, 220))
+    c += "".join(line(f"M0,{y}H1242", 4, "#A59DC8") for y in (1760, 1960))
+    c += rect(0, 2100, W, 108, "#7C74A8") + line("M0,2100H1242", 6)
+    for x in (170, 1055):
+        c += f'<circle cx="{x}" cy="1170" r="120" fill="{YEL}" fill-opacity="0.25"/>'
+        c += B(rrect(x - 15, 1120, 30, 700, 12), LIL3, k=5) + B(rrect(x - 55, 1800, 110, 40, 14), LIL3, k=5)
+        c += B(f"M{x - 45},1150Q{x},1060 {x + 45},1150Z", LIL3, k=4) + B(circle(x, 1160, 30), YEL, k=4)
+    c += f'<ellipse cx="620" cy="1900" rx="200" ry="40" fill="{YEL}" fill-opacity="0.2"/>'
     return svg(W, H, c)
 
 
@@ -392,71 +373,45 @@ def bg_flowers():
     return svg(W, H, c)
 
 
-def mushroom(x, y, s, col=PINK3):
-    c = B(rrect(x - 24 * s, y - 60 * s, 48 * s, 70 * s, 18 * s), CREAM, k=4 * s)
-    c += B(f"M{x - 80 * s},{y - 50 * s}Q{x - 80 * s},{y - 140 * s} {x},{y - 140 * s}Q{x + 80 * s},{y - 140 * s} {x + 80 * s},{y - 50 * s}Z",
-           col, ellipse(x - 40 * s, y - 110 * s, 14 * s, 8 * s), k=8 * s)
-    c += dot(x - 36 * s, y - 80 * s, 12 * s, WHITE) + dot(x + 24 * s, y - 106 * s, 10 * s, WHITE) + dot(x + 44 * s, y - 70 * s, 8 * s, WHITE)
-    return c
 
 
-def bg_forest():
-    c = sky("#D6F0E4", "#EAF7EE", H, 0.5)
-    for i in range(6):
-        x = 80 + i * 220
-        c += f'<path d="M{x},0L{x + 160},0L{x + 420},1500L{x + 300},1500Z" fill="{WHITE}" fill-opacity="0.25"/>' if i % 2 else ""
-    for x, w, col in ((40, 110, "#B3D9C0"), (330, 90, "#B3D9C0"), (620, 100, "#B3D9C0"), (980, 110, "#B3D9C0")):
-        c += rect(x, 0, w, 1500, col)
-    c += B("M-20,300Q200,160 420,300Q640,140 860,290Q1060,160 1262,300V-20H-20Z", "#8FCDAE", k=10)
-    for x, w in ((160, 150), (800, 170)):
-        c += B(rrect(x, 200, w, 1380, 30), BRN, rrect(x + 18, 260, 18, 600, 9), k=14)
-        c += line(f"M{x + w * 0.5},{900}q-20,30 0,60M{x + w * 0.3},{1200}q20,30 0,60", 3)
-    c += foliage([(620, 120, 300), (150, 160, 260), (1100, 170, 270), (380, 300, 170), (860, 310, 190),
-                  (40, 420, 150), (1220, 430, 160)], MINT2)
-    c += foliage([(260, 520, 120), (980, 560, 130)], "#A6DFC3")
-    c += B("M-20,1500Q300,1380 640,1480Q960,1380 1262,1470V2208H-20Z", "#9ED8B8", k=10)
-    c += B("M-20,1650Q500,1560 1262,1640V2208H-20Z", MINT2, k=10)
-    c += mushroom(120, 1800, 1.2) + mushroom(230, 1840, 0.8, ORANGE) + mushroom(1080, 1920, 1.4)
-    for x, y in ((420, 1600), (980, 1580), (60, 1580)):
-        c += B(ellipse(x, y, 110, 60), "#7FC4A0", ellipse(x - 40, y - 26, 20, 8), k=8)
-    c += grass_tufts(1700, 2200, 40, shade(MINT2, 0.25), 9)
-    rnd = random.Random(6)
-    for _ in range(8):
-        c += flower_small(rnd.uniform(300, 950), rnd.uniform(1900, 2150), 26, rnd.choice([WHITE, YEL, PINK]))
-    c += sparkles(14, 400, 1500, [YEL, WHITE], 8, 10, 18)
-    c += B(f"M700,1200Q720,1160 760,1180Q800,1150 810,1200Q770,1220 700,1200Z", PINK2, k=0, sw=4) if False else ""
-    return svg(W, H, c)
 
 
-def snow_house(x, y, w, h, col, roof=SKY2):
-    c = B(rrect(x, y, w, h, 16), col, k=10)
-    c += B(f"M{x - 40},{y + 20}L{x + w / 2},{y - h * 0.5}L{x + w + 40},{y + 20}Z", roof, k=8)
-    c += B(f"M{x - 50},{y + 24}Q{x - 50},{y} {x - 30},{y - 10}L{x + w / 2},{y - h * 0.52 - 20}L{x + w + 30},{y - 10}"
-           f"Q{x + w + 50},{y} {x + w + 50},{y + 24}Q{x + w + 20},{y + 10} {x + w / 2},{y - h * 0.5 + 24}Q{x - 20},{y + 10} {x - 50},{y + 24}Z",
-           WHITE, k=6)
-    c += flat(rrect(x + w * 0.2, y + h * 0.25, w * 0.24, w * 0.24, 12), YEL, 5)
-    c += B(rrect(x + w * 0.58, y + h * 0.45, w * 0.26, h * 0.55, w * 0.13), BRN, k=6)
+def snow_pine(cx, base, h, col=MINT2):
+    w = h * 0.62
+    c = B(rrect(cx - h * 0.05, base - h * 0.1, h * 0.1, h * 0.12, 6), BRN, k=4)
+    tiers = ((0.0, 0.42, 0.5), (0.26, 0.7, 0.8), (0.5, 1.0, 1.0))
+    for t0, t1, ws in tiers:
+        top, bot = base - h + h * t0 * 0.9, base - h + h * t1 * 0.9
+        hw = w * ws / 2
+        c += B(rounded_poly([(cx, top), (cx + hw, bot), (cx - hw, bot)], 0.1), col, k=8)
+        sy = top + (bot - top) * 0.42
+        sx = hw * 0.42
+        cap = (f"M{f(cx)},{f(top + 4)}L{f(cx + sx)},{f(sy)}Q{f(cx + sx * 0.5)},{f(sy + 18)} {f(cx + sx * 0.15)},{f(sy)}"
+               f"Q{f(cx - sx * 0.2)},{f(sy + 22)} {f(cx - sx * 0.5)},{f(sy + 4)}Q{f(cx - sx * 0.8)},{f(sy + 16)} {f(cx - sx)},{f(sy)}Z")
+        c += B(cap, WHITE, k=4, sw=5)
     return c
 
 
 def bg_snow():
+    """A snowy forest: pines with snow caps at three depths, a snowman and falling snow."""
     c = sky("#DCEBF8", "#EEF5FB", H, 0.5)
     c += clouds([(260, 260, 240), (1000, 380, 200)])
-    c += B("M-20,1180Q400,1040 760,1160Q1000,1080 1262,1140V2208H-20Z", WHITE, k=10, hl_d=None)
-    c += snow_house(100, 1080, 300, 300, PINK) + snow_house(520, 1000, 260, 360, YEL, LIL2) + snow_house(880, 1100, 280, 280, MINT, PINK2)
-    for x, h in ((460, 300), (820, 240)):
-        c += pine_small(x, 1120, h, MINT2)
-        c += B(f"M{x - 40},{1120 + h * 0.32}Q{x},{1120 + h * 0.2} {x + 40},{1120 + h * 0.32}", WHITE, k=0, sw=0) if False else ""
-    c += B("M-20,1500Q600,1400 1262,1480V2208H-20Z", "#F6FAFE", k=12)
-    c += line("M-20,1500Q600,1400 1262,1480", 6)
-    c += B(rrect(150, 1520, 34, 420, 12), LIL3, k=5) + B("M120,1560Q167,1460 214,1560Z", LIL3, k=4) + B(circle(167, 1570, 28), YEL, k=4)
-    c += B(rrect(100, 1500, 134, 24, 12), WHITE, k=3)
-    c += B(circle(1000, 1980, 110), WHITE, k=8) + B(circle(1000, 1820, 80), WHITE, k=8)
-    c += dot(976, 1810, 8) + dot(1024, 1810, 8) + B("M1000,1830L1050,1840L1000,1850Z", ORANGE, k=2)
-    c += B("M930,1880Q1000,1910 1070,1880L1076,1904Q1000,1936 924,1904Z", PINK3, k=3)
+    c += B("M-20,1180Q400,1040 760,1160Q1000,1080 1262,1140V2208H-20Z", WHITE, k=10)
+    for x, h in ((80, 420), (300, 520), (560, 460), (820, 560), (1100, 440)):
+        c += snow_pine(x, 1240, h, "#9FD3C2")
+    c += B("M-20,1380Q500,1280 1262,1360V2208H-20Z", "#F3F8FD", k=10)
+    for x, h in ((140, 700), (1060, 760), (460, 520)):
+        c += snow_pine(x, 1560, h, MINT2)
+    c += B("M-20,1560Q600,1460 1262,1540V2208H-20Z", "#F8FBFE", k=12)
+    c += B(circle(860, 1980, 110), WHITE, k=8) + B(circle(860, 1820, 80), WHITE, k=8)
+    c += dot(836, 1810, 8) + dot(884, 1810, 8) + B("M860,1830L910,1840L860,1850Z", ORANGE, k=2)
+    c += B("M790,1880Q860,1910 930,1880L936,1904Q860,1936 784,1904Z", PINK3, k=3)
+    c += line("M760,1960L690,1900M960,1960L1030,1900", 8) + line("M760,1960L690,1900M960,1960L1030,1900", 3, BRN)
+    c += "".join(f'<ellipse cx="{x}" cy="{y}" rx="12" ry="7" fill="{SKY}"/>' for x, y in ((200, 1900), (250, 1960), (230, 2040), (290, 2100), (270, 2180)))
     rnd = random.Random(17)
-    c += "".join(dot(rnd.uniform(0, W), rnd.uniform(0, 2200), rnd.uniform(5, 12), WHITE, 0.95) for _ in range(90))
-    c += "".join(line(circle(rnd.uniform(0, W), rnd.uniform(0, 1400), 9), 2, SKY2, 0.6) for _ in range(0))
+    c += "".join(f'<circle cx="{f(rnd.uniform(0, W))}" cy="{f(rnd.uniform(0, 2200))}" r="{f(rnd.uniform(6, 13))}" '
+                 f'fill="{WHITE}" stroke="#BCD8EE" stroke-width="3"/>' for _ in range(90))
     return svg(W, H, c)
 
 
@@ -471,27 +426,6 @@ def bunting(y, x0, x1, cols):
     return c
 
 
-def bg_stage():
-    c = rect(0, 0, W, H, "#5D4A7A")
-    for x, op in ((300, 0.22), (940, 0.22)):
-        c += f'<path d="M{x - 40},0H{x + 40}L{x + 300},1700H{x - 300}Z" fill="{YEL}" fill-opacity="{op}"/>'
-    c += B("M-20,-20H380Q300,600 340,1400Q240,1500 120,1480Q40,1470 -20,1500Z", PINK3, k=16)
-    c += B("M1262,-20H862Q942,600 902,1400Q1002,1500 1122,1480Q1202,1470 1262,1500Z", PINK3, k=16)
-    c += "".join(line(f"M{x},40Q{x + 20},700 {x - 20},1420", 4, shade(PINK3, 0.2)) for x in (100, 220, 320))
-    c += "".join(line(f"M{x},40Q{x - 20},700 {x + 20},1420", 4, shade(PINK3, 0.2)) for x in (1142, 1022, 922))
-    c += B("M-20,-20H1262V220" + "".join(f"Q{f(1262 - (i + 0.5) * 1282 / 7)},{320} {f(1262 - (i + 1) * 1282 / 7)},220" for i in range(7)) + "V-20Z",
-           PINK2, k=10)
-    c += bunting(300, 380, 860, [YEL, MINT2, SKY2, LIL2, PINK])
-    c += B(star(620, 700, 120, 56, 5, -90, 0.2), YEL, ellipse(590, 660, 16, 10), k=10)
-    c += sparkles(12, 500, 1200, [YEL, WHITE], 3, 12, 26, 380, 860)
-    # stage floor
-    c += B("M-20,1500H1262V2208H-20Z", "#D9A97E", k=0)
-    c += planks(1500, H, "#D9A97E", 120)
-    c += B(rrect(-20, 1480, 1282, 50, 20), BRN2, k=6)
-    for x in range(80, W, 180):
-        c += B(ellipse(x, 2180, 60, 34), YEL, k=4) + dot(x, 2174, 40, YEL, 0.3)
-    c += f'<ellipse cx="620" cy="1800" rx="420" ry="110" fill="{YEL}" fill-opacity="0.35"/>'
-    return svg(W, H, c)
 
 
 def tower(x, y, w, h, col=PINK, roof=LIL2):
@@ -503,11 +437,34 @@ def tower(x, y, w, h, col=PINK, roof=LIL2):
     return c
 
 
+def cloud_bank(y, col, seed, r0=90, r1=150):
+    """A wide bank of cloud puffs along y, filled down to the bottom edge."""
+    rnd = random.Random(seed)
+    blobs, x = [], -60
+    while x < W + 100:
+        r = rnd.uniform(r0, r1)
+        blobs.append((x, y + rnd.uniform(-30, 30), r))
+        x += r * 1.2
+    c = "".join(line(circle(bx, by, br), 12) for bx, by, br in blobs) + line(f"M-20,{y}H{W + 20}V{H + 20}H-20Z", 12)
+    c += "".join(flat(circle(bx, by, br), shade(col, 0.06), 0) for bx, by, br in blobs)
+    c += rect(-20, y, W + 40, H - y + 20, shade(col, 0.06))
+    cid = uid()
+    c += f'<clipPath id="{cid}">' + "".join(f'<path d="{circle(bx, by, br)}"/>' for bx, by, br in blobs)
+    c += f'<rect x="-20" y="{y}" width="{W + 40}" height="{H - y + 20}"/></clipPath>'
+    c += f'<g clip-path="url(#{cid})">' + "".join(flat(circle(bx - 14, by - 14, br), col, 0) for bx, by, br in blobs)
+    c += rect(-20, y - 14, W + 40, H - y + 20, col) + "</g>"
+    return c
+
+
 def bg_castle():
+    """The cloud kingdom: a castle standing on clouds in a pastel sky, a rainbow road to its gate."""
     c = sky("#D7E9FB", "#F4E6F6", H, 0.5)
     c += sparkles(14, 80, 900, [WHITE, YEL], 31, 10, 24)
+    for i, cl in enumerate([PINK2, YEL, MINT2, SKY2, LIL2]):
+        r = 700 - i * 44
+        c += line(f"M{621 - r},1300A{r},{r} 0 0 1 {621 + r},1300", 44, cl, 0.5)
     c += clouds([(200, 420, 260), (1080, 300, 200)])
-    c += B("M-20,1360Q300,1160 620,1240Q960,1140 1262,1320V2208H-20Z", "#BFE8D2", k=10)
+    c += cloud_bank(1250, "#FBEFF6", 3, 80, 130)
     c += tower(180, 700, 180, 640) + tower(880, 700, 180, 640)
     c += B(rrect(320, 860, 600, 480, 10), PINK, k=12)
     c += "".join(B(rrect(x, 820, 60, 60, 6), PINK, k=4) for x in range(320, 920, 110))
@@ -517,15 +474,125 @@ def bg_castle():
     c += flat(heart(620, 980, 80), PINK3, 5)
     for x in (400, 800):
         c += flat(f"M{x - 30},1020V980Q{x},940 {x + 30},980V1020Z", SKY, 5)
-    c += B("M-20,1500Q600,1400 1262,1500V2208H-20Z", MINT2, k=10)
-    c += B("M540,1340H700Q760,1700 980,2208H260Q480,1700 540,1340Z", CREAM, k=10)
-    rnd = random.Random(19)
-    for _ in range(20):
-        x, y = rnd.uniform(40, W - 40), rnd.uniform(1560, 2160)
-        if abs(x - 620) < 140 + (y - 1340) * 0.45:
-            continue
-        c += flower_small(x, y, rnd.uniform(22, 32), rnd.choice([PINK2, WHITE, YEL, LIL2]))
+    c += cloud_bank(1460, WHITE, 7, 100, 160)
+    road = "M540,1340H700Q760,1700 980,2208H260Q480,1700 540,1340Z"
+    c += B(road, PINK, k=10)
+    c += line("M580,1340Q540,1700 420,2208M620,1340V2208M660,1340Q700,1700 820,2208", 10, WHITE, 0.7)
+    c += sparkles(16, 1500, 2150, [YEL2, PINK2, SKY2], 19, 12, 24)
     return svg(W, H, c)
+
+
+def bg_plain_studio():
+    """The default backdrop: a photo studio's paper sweep with two soft lights."""
+    s = 1242
+    c = rect(0, 0, s, s, "#FCE6EC")
+    c += "".join(rect(x, 0, 56, 760, WHITE, 0.35) for x in range(40, s, 140))
+    c += f'<path d="M0,700Q0,840 160,860H1082Q1242,840 1242,700V1242H0Z" fill="#FFF4F6"/>'
+    c += line("M0,700Q0,840 160,860H1082Q1242,840 1242,700", 6, OUT, 0.35)
+    c += f'<ellipse cx="621" cy="1060" rx="440" ry="90" fill="{PINK}" fill-opacity="0.35"/>'
+    c += bunting(60, 200, 1042, [PINK2, YEL, MINT2, SKY2, LIL2])
+    for x, flip in ((130, 1), (1112, -1)):
+        c += line(f"M{x},560L{x - 60 * flip},1000M{x},560L{x + 60 * flip},1000M{x},560V1010", 8)
+        c += f'<g transform="rotate({-18 * flip} {x} 420)">{B(rrect(x - 90, 300, 180, 230, 24), WHITE, k=8)}'
+        c += flat(rrect(x - 66, 324, 132, 182, 14), "#FFFBEA", 4) + "</g>"
+        c += f'<circle cx="{x + 160 * flip}" cy="520" r="200" fill="{WHITE}" fill-opacity="0.25"/>'
+    c += sparkles(14, 160, 700, [WHITE, YEL], 51, 12, 26, 260, 980)
+    return svg(s, s, c)
+
+
+def jar(x, y, w, h, candy_cols, lid=PINK2, seed=0):
+    c = B(rrect(x, y, w, h, 28), "#F4FBFF", k=6)
+    rnd = random.Random(seed)
+    for i in range(int(w * h / 1400)):
+        cx, cy = rnd.uniform(x + 22, x + w - 22), rnd.uniform(y + h * 0.35, y + h - 22)
+        c += flat(circle(cx, cy, 14), rnd.choice(candy_cols), 3)
+    c += hl(rrect(x + 12, y + 20, 14, h - 40, 7), 0.7)
+    c += line(rrect(x, y, w, h, 28), 6)
+    c += B(rrect(x - 8, y - 30, w + 16, 40, 14), lid, k=5)
+    return c
+
+
+def bg_candy_shop():
+    from screens import put
+    import stickers
+    c = rect(0, 0, W, H, "#FDE3EC")
+    c += "".join(rect(x, 0, 60, 1560, WHITE, 0.5) for x in range(0, W, 120))
+    c += awning(-20, 1282, 120, PINK2)
+    c += sparkles(6, 300, 380, [WHITE], 61, 14, 24)
+    for y in (620, 1000):
+        c += B(rrect(40, y, 1162, 34, 12), BRN, k=6)
+    cols = [[PINK2, YEL, MINT2], [SKY2, LIL2, WHITE], [PINK3, YEL2, PINK]]
+    for i, x in enumerate((80, 340, 600, 860)):
+        c += jar(x + 20, 420, 200, 200, cols[i % 3], [PINK2, MINT2, SKY2, LIL2][i], i)
+        c += jar(x + 20, 800, 200, 200, cols[(i + 1) % 3], [YEL2, PINK2, LIL2, MINT2][i], i + 9)
+    c += B(rrect(0, 1300, W, 280, 20), WHITE, k=12)
+    c += "".join(rect(x, 1330, 60, 250, PINK, 0.7) for x in range(30, W, 120))
+    c += line(rrect(0, 1300, W, 280, 20), 6)
+    c += B(rrect(-10, 1270, 1262, 50, 18), PINK3, k=6)
+    c += put(stickers.s_cupcake, 200, 1190, 180) + put(stickers.s_macarons, 470, 1200, 170) + put(stickers.s_lollipop, 760, 1150, 240, -6)
+    c += put(stickers.s_candy, 1030, 1210, 180, 10)
+    # floor: pink and white diamonds
+    c += rect(0, 1580, W, 628, WHITE) + line("M0,1580H1242", 6)
+    for row in range(8):
+        for col in range(12):
+            if (row + col) % 2:
+                x0, y0 = col * 120 - (60 if row % 2 else 0), 1580 + row * 80
+                c += f'<path d="M{x0 + 60},{y0}L{x0 + 120},{y0 + 40}L{x0 + 60},{y0 + 80}L{x0},{y0 + 40}Z" fill="{PINK}"/>'
+    c += put(stickers.s_donut, 1090, 1720, 200, 8)
+    return svg(W, H, c)
+
+
+def arch_window(x, y, w, h, col=SKY):
+    d = f"M{x},{y + h}V{y + w / 2}A{w / 2},{w / 2} 0 0 1 {x + w},{y + w / 2}V{y + h}Z"
+    c = B(f"M{x - 20},{y + h + 20}V{y + w / 2}A{w / 2 + 20},{w / 2 + 20} 0 0 1 {x + w + 20},{y + w / 2}V{y + h + 20}Z", WHITE, k=8)
+    c += flat(d, col, 6)
+    cid = uid()
+    c += f'<clipPath id="{cid}"><path d="{d}"/></clipPath><g clip-path="url(#{cid})">'
+    c += flat(circle(x + w / 2, y + w / 2, w * 0.28), PINK, 0, opacity=0.7)
+    c += flat(circle(x + w / 2, y + w / 2, w * 0.14), YEL, 0, opacity=0.9)
+    c += line(f"M{x + w / 2},{y}V{y + h}M{x},{y + h * 0.62}H{x + w}", 6, WHITE)
+    c += "</g>" + line(d, 6)
+    return c
+
+
+def chandelier(cx, y):
+    arc = f"M{cx - 170},{y + 40}Q{cx},{y + 150} {cx + 170},{y + 40}"
+    c = line(f"M{cx},0V{y}", 5) + line(arc, 14) + line(arc, 6, YEL2)
+    for dx in (-170, -85, 0, 85, 170):
+        yy = y + 40 + (100 if dx == 0 else 74 if abs(dx) == 85 else 0) - 30
+        c += B(rrect(cx + dx - 12, yy - 40, 24, 44, 6), WHITE, k=3)
+        c += flat(f"M{cx + dx},{yy - 74}Q{cx + dx + 14},{yy - 54} {cx + dx},{yy - 44}Q{cx + dx - 14},{yy - 54} {cx + dx},{yy - 74}Z", YEL, 3)
+        c += f'<circle cx="{cx + dx}" cy="{yy - 56}" r="40" fill="{YEL}" fill-opacity="0.25"/>'
+    c += B(circle(cx, y + 120, 16), SKY2, k=3)
+    return c
+
+
+def bg_castle_hall():
+    c = rect(0, 0, W, H, "#EFE4FA")
+    c += rect(0, 1200, W, 360, "#E4D6F6") + line("M0,1200H1242", 6)
+    for x in (120, 880):
+        c += arch_window(x, 360, 240, 620)
+    c += arch_window(500, 300, 242, 700, "#CFE8FB")
+    for x in (40, 420, 780, 1160):
+        c += B(rrect(x - 40, 200, 80, 1370, 10), PINK, rrect(x - 28, 240, 12, 1100, 6), k=10)
+        c += B(rrect(x - 60, 180, 120, 40, 10), WHITE, k=4) + B(rrect(x - 60, 1540, 120, 40, 10), WHITE, k=4)
+    for x, col in ((230, PINK2), (1010, SKY2)):
+        c += B(f"M{x - 70},1040H{x + 70}V1330L{x},1280L{x - 70},1330Z", col, k=8)
+        c += flat(heart(x, 1150, 70), WHITE, 4)
+    c += chandelier(621, 120)
+    # floor: lilac and white tiles with a carpet to the throne
+    c += rect(0, 1570, W, 638, WHITE) + line("M0,1570H1242", 6)
+    for row in range(8):
+        for col in range(11):
+            if (row + col) % 2:
+                c += f'<path d="M{col * 124},{1570 + row * 80}h124v80h-124Z" fill="{LIL}" fill-opacity="0.7"/>'
+    c += B("M520,1570H722L860,2208H382Z", PINK3, k=10)
+    c += line("M540,1570L412,2208M702,1570L830,2208", 6, YEL2)
+    c += B("M540,1420Q540,1280 621,1260Q702,1280 702,1420V1560H540Z", LIL3, k=8)
+    c += B(rrect(520, 1470, 202, 100, 20), PINK2, k=6) + B(heart(621, 1350, 70), YEL, k=4)
+    c += B(star(621, 1246, 28, 13, 5, -90, 0.2), YEL2, k=3)
+    return svg(W, H, c)
+
 
 
 def fish(x, y, s, col, flip=False):
@@ -560,6 +627,6 @@ def bg_underwater():
 
 
 def build():
-    scenes = [bg_pattern, bg_bedroom, bg_park, bg_beach, bg_city, bg_classroom, bg_cafe, bg_night, bg_flowers,
-              bg_forest, bg_snow, bg_stage, bg_castle, bg_underwater]
+    scenes = [bg_plain_studio, bg_bedroom, bg_park, bg_classroom, bg_beach, bg_flowers, bg_night_city, bg_candy_shop,
+              bg_night, bg_cafe, bg_snow, bg_castle_hall, bg_underwater, bg_castle]
     return {f"Studio/bg_{i}.svg": fn() for i, fn in enumerate(scenes)}

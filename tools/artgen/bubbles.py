@@ -81,15 +81,6 @@ def b_heart():
     return c
 
 
-def b_sign():
-    c = body(rrect(236, 300, 40, 84, 8), BRN, 6, k=8)
-    c += body(rrect(12, 24, 488, 286, 28), BRN, 6, k=10, hl_d=rrect(26, 32, 200, 10, 5))
-    c += union([rrect(40, 52, 432, 230, 18)], WHITE, 0, shade_k=6)
-    c += line(rrect(40, 52, 432, 230, 18), 4)
-    for x, y in ((28, 40), (484, 40), (28, 294), (484, 294)):
-        c += dot(x, y, 6, shade(BRN, 0.3))
-    c += body(heart(256, 30, 40), PINK2, 4, k=3)
-    return c
 
 
 def b_chat():
@@ -143,19 +134,37 @@ def b_whisper():
     return c
 
 
-def b_note():
-    c = f'<g transform="rotate(-2 256 180)">'
-    c += union([rrect(22, 30, 468, 286, 22), tail(100, 300, 160, 300, (70, 376), -6)],
-               hl_d=rrect(40, 44, 120, 10, 5))
-    c += "".join(line(f"M52,{y}H460", 3, SKY, 0.9) for y in (110, 160, 210, 260))
-    c += line("M86,44V304", 3, PINK, 0.9)
-    c += "</g>"
-    c += f'<g transform="rotate(-8 256 30)">{flat(rrect(196, 10, 120, 40, 6), YEL, 4)}</g>'
-    c += flat(heart(466, 56, 44), PINK2, 4)
+
+
+def b_flower():
+    c = union([tail(130, 270, 190, 290, (96, 376), -8)], WHITE, shade_k=6)
+    cols = [PINK2, YEL, MINT2, SKY2, LIL2]
+    for i in range(12):
+        a = math.radians(i * 30)
+        x, y = 256 + 196 * math.cos(a), 170 + 118 * math.sin(a)
+        c += body(circle(x, y, 50), cols[i % len(cols)], 6, k=7)
+    c += union([ellipse(256, 170, 188, 108)], WHITE, 6, shade_k=6)
     return c
 
 
-BUBBLES = [b_round, b_cloud, b_shout, b_thought, b_heart, b_sign, b_chat, b_scallop, b_banner, b_burst, b_whisper, b_note]
+def b_crown():
+    from stickers import s_crown
+    c = union([rrect(16, 86, 480, 228, 60), tail(110, 300, 170, 300, (70, 378), -8)],
+              hl_d=rrect(60, 100, 140, 12, 6))
+    c += line(rrect(32, 102, 448, 196, 46), 4, LIL2)
+    c += f'<g transform="translate(186,-8) scale(0.55)">{s_crown()}</g>'
+    c += flat(sparkle(120, 60, 16), YEL2, 4) + flat(sparkle(400, 56, 12), PINK2, 3)
+    return c
+
+
+def b_star():
+    c = b_burst()
+    for x, y, r, col in ((40, 40, 26, YEL), (470, 60, 20, PINK2), (470, 300, 16, YEL2), (30, 250, 14, SKY2)):
+        c += body(star(x, y, r, r * 0.48, 5, -90, 0.2), col, 4, k=3)
+    return c
+
+
+BUBBLES = [b_round, b_cloud, b_shout, b_thought, b_heart, b_chat, b_star, b_scallop, b_whisper, b_flower, b_banner, b_crown]
 
 
 def build():

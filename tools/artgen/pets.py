@@ -182,45 +182,44 @@ def p_penguin():
     return c
 
 
-def p_frog():
-    col = MINT2
-    c = paws(col)
-    c += B(circle(80, 80, 38), col, k=6) + B(circle(176, 80, 38), col, k=6)
-    c += head(col, 104, 76, 150)
-    for x in (80, 176):
-        c += B(circle(x, 80, 24), WHITE, k=4) + dot(x + 2, 84, 12, OUT) + dot(x - 2, 79, 4.5, WHITE)
-    c += L("M72,156Q128,200 184,156", 5)
-    c += B("M114,172Q128,196 142,172Q128,180 114,172Z", PINK3, k=2)
-    c += blush(156, 78)
-    c += dot(116, 130, 4, shade(col, 0.3)) + dot(140, 130, 4, shade(col, 0.3))
+
+
+
+
+def p_corgi():
+    col = mix(YEL2, ORANGE, 0.55)
+    c = ear([(40, 120), (56, 22), (112, 80)], col, PINK, [(58, 100), (64, 46), (96, 82)])
+    c += ear([(216, 120), (200, 22), (144, 80)], col, PINK, [(198, 100), (192, 46), (160, 82)])
+    c += paws(WHITE) + head(col)
+    c += B("M128,80Q146,80 150,120Q156,150 196,168Q190,212 128,218Q66,212 60,168Q100,150 106,120Q110,80 128,80Z",
+           WHITE, k=8)
+    c += eyes(140, 46, 10)
+    c += B(ellipse(128, 166, 14, 10), OUT, k=0) + dot(124, 163, 3, WHITE)
+    c += L("M128,174V184M112,186Q120,194 128,184Q136,194 144,186", 4)
+    c += B("M120,192Q128,214 136,192Z", PINK3, k=3)
+    c += blush(172, 70)
     return c
 
 
-def p_lamb():
-    wool = []
-    for i in range(14):
-        a = math.radians(i * 360 / 14 - 90)
-        wool.append((128 + 88 * math.cos(a), 136 + 76 * math.sin(a)))
-    c = B(ellipse(28, 150, 26, 14), PEACH, k=4) + B(ellipse(228, 150, 26, 14), PEACH, k=4)
-    c += paws(G1, 218)
-    d = ""
-    for x, y in wool:
-        d += circle(x, y, 24)
-    c += flat(d, WHITE, 12, OUT)
-    c += flat(d, WHITE, 0)
-    c += flat(ellipse(128, 136, 90, 78), WHITE, 0)
-    for x, y in wool[::2]:
-        c += L(f"M{f(x - 8)},{f(y)}Q{f(x)},{f(y - 10)} {f(x + 8)},{f(y)}", 3, G2)
-    c += B(ellipse(128, 156, 62, 52), PEACH, ellipse(98, 128, 10, 6), k=6)
-    c += B(cloud(128, 96, 90), WHITE, k=5)
-    c += eyes(154, 28, 9) + blush(178, 42)
-    c += L("M120,178Q128,186 136,178", 4)
+def p_parrot():
+    col = MINT2
+    c = B("M112,64Q96,20 114,12Q124,36 128,50Q134,24 150,18Q152,44 140,66Z", PINK2, k=4)
+    c += B("M128,62Q128,30 142,28Q146,48 140,66Z", YEL, k=3)
+    c += B(ellipse(128, 142, 92, 92), col, ellipse(78, 96, 18, 11))
+    c += B("M46,160Q22,190 46,226Q72,214 80,178Z", shade(col, 0.08), k=5) + B("M210,160Q234,190 210,226Q184,214 176,178Z", shade(col, 0.08), k=5)
+    c += L("M44,196L66,188M48,212L70,202M212,196L190,188M208,212L186,202", 3)
+    c += B(ellipse(128, 132, 66, 50), WHITE, k=6)
+    c += eyes(124, 34, 10)
+    c += B("M108,140Q128,128 148,140Q150,170 128,184Q120,168 108,140Z", YEL2, ellipse(120, 142, 5, 3), k=4)
+    c += L("M112,146Q128,140 144,146", 3)
+    c += f'<ellipse cx="66" cy="150" rx="14" ry="10" fill="{ORANGE}" fill-opacity="0.7"/><ellipse cx="190" cy="150" rx="14" ry="10" fill="{ORANGE}" fill-opacity="0.7"/>'
+    c += B(ellipse(104, 230, 16, 10), YEL2, k=3) + B(ellipse(152, 230, 16, 10), YEL2, k=3)
     return c
 
 
 from stickers import cloud  # noqa: E402
 
-PETS = [p_cat, p_puppy, p_bunny, p_hamster, p_bear, p_chick, p_fox, p_panda, p_unicorn, p_penguin, p_frog, p_lamb]
+PETS = [p_puppy, p_cat, p_bunny, p_hamster, p_chick, p_panda, p_fox, p_penguin, p_unicorn, p_corgi, p_bear, p_parrot]
 
 
 def build():

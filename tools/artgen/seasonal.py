@@ -45,25 +45,12 @@ def dc_round():
     return c
 
 
-def dc_heart():
-    c = hanging(128, 164, (LIL2, PINK2, SKY2), (-44, 0, 44), (4, 8, 4))
-    d = heart(128, 102, 196)
-    c += flat(d, WHITE, 0, opacity=0.5)
-    c += line("M128,58L60,82L128,184L196,82Z M60,82L128,120L196,82M128,58V184M92,132L128,120L164,132", 3)
-    c += B(heart(128, 118, 36), PINK3, k=3)
-    c += line(d, 22) + line(d, 10, PINK2)
-    return c
 
 
 def dc_feather():
     return feather(150, 40, PINK2, 28, 1.7) + flat(sparkle(56, 70, 20), YEL2, 4) + flat(sparkle(210, 210, 12), LIL2, 3)
 
 
-def dc_feathers():
-    c = feather(104, 30, SKY2, 24, 1.5) + feather(150, 30, MINT2, -24, 1.5)
-    c += B(circle(128, 40, 18), LIL2, ellipse(122, 34, 5, 3), k=4)
-    c += B(circle(104, 28, 10), YEL2, k=3) + B(circle(152, 28, 10), YEL2, k=3)
-    return c
 
 
 def crescent(cx, cy, R, cut=0.72, off=(0.42, -0.3)):
@@ -95,14 +82,6 @@ def dc_moon_sleep():
     return c
 
 
-def dc_moon_star():
-    d = crescent(112, 132, 98, 0.78, (0.5, -0.1))
-    c = B(d, LIL2, ellipse(50, 110, 10, 26))
-    c += line("M158,100L150,62", 3) + line("M190,150L200,118", 3)
-    c += B(star(150, 56, 30, 14, 5, -90, 0.2), YEL, k=5) + B(star(200, 112, 20, 9, 5, -90, 0.2), PINK2, k=4)
-    c += face(66, 146, 0.9, True, "smile", "closed", 3)
-    c += B(heart(170, 196, 36), PINK2, k=3)
-    return c
 
 
 def dc_shooting():
@@ -118,15 +97,6 @@ def dc_shooting():
     return c
 
 
-def dc_moon_catcher():
-    c = hanging(128, 154, (SKY2, LIL2, PINK2), (-50, 0, 50), (6, 14, 6))
-    c += flat(circle(128, 96, 74), WHITE, 0, opacity=0.5)
-    c += hoop_web(128, 96, 68, 6)
-    c += B(crescent(128, 96, 30, 0.74, (0.45, -0.25)), YEL, k=4)
-    c += line(circle(128, 96, 76), 22) + line(circle(128, 96, 76), 10, MINT2)
-    c += line("M76,48A76,76 0 0 1 116,22", 4, WHITE, 0.8)
-    c += B(heart(128, 20, 26), PINK2, k=3)
-    return c
 
 
 # ---------- Christmas ----------
@@ -196,31 +166,8 @@ def x_bell():
     return c
 
 
-def x_wreath():
-    c = ""
-    for i in range(16):
-        a = math.radians(i * 360 / 16)
-        x, y = 128 + 82 * math.cos(a), 130 + 82 * math.sin(a)
-        rot = i * 360 / 16 + 90
-        c += f'<g transform="rotate({f(rot)} {f(x)} {f(y)})">{B(ellipse(x, y, 36, 22), MINT2 if i % 2 else shade(MINT2, 0.1), k=5)}</g>'
-    for i in range(0, 16, 3):
-        a = math.radians(i * 360 / 16 + 10)
-        c += B(circle(128 + 82 * math.cos(a), 130 + 82 * math.sin(a), 10), PINK3, k=3)
-    c += B("M120,206C88,180 58,198 70,222C80,238 104,226 124,214Z", PINK3, k=4)
-    c += B("M136,206C168,180 198,198 186,222C176,238 152,226 132,214Z", PINK3, k=4)
-    c += B(circle(128, 210, 14), PINK3, k=3)
-    return c
 
 
-def x_stocking():
-    d = "M82,62H166V160Q166,178 178,188Q200,206 192,226Q180,246 150,238L92,214Q64,200 74,168Q82,150 82,130Z"
-    c = B(d, PINK3, ellipse(100, 110, 8, 28))
-    c += B("M150,238Q166,244 180,236Q196,224 188,206Q176,210 166,222Q158,232 150,238Z", WHITE, k=3)
-    for x, y in ((112, 120), (140, 150), (110, 184), (150, 200)):
-        c += flat(star(x, y, 12, 5, 5, -90, 0.2), WHITE, 0, opacity=0.9)
-    c += B(rrect(70, 26, 108, 44, 20), WHITE, ellipse(90, 38, 14, 5), k=6)
-    c += L("M176,36Q196,30 198,14", 6)
-    return c
 
 
 def x_reindeer():
@@ -239,8 +186,83 @@ def x_reindeer():
     return c
 
 
-DREAM = [dc_round, dc_heart, dc_feather, dc_feathers, dc_moon_sleep, dc_moon_star, dc_shooting, dc_moon_catcher]
-XMAS = [x_tree, x_gift, x_snowman, x_cane, x_bell, x_wreath, x_stocking, x_reindeer]
+def dc_owl():
+    c = L("M20,224Q128,206 236,224", 22) + L("M20,224Q128,206 236,224", 12, BRN)
+    c += B("M60,96L52,40L100,70Z", LIL3, k=4) + B("M196,96L204,40L156,70Z", LIL3, k=4)
+    c += B(ellipse(128, 138, 84, 90), LIL2, ellipse(82, 84, 16, 10))
+    c += B(ellipse(128, 166, 50, 52), LIL, k=6)
+    c += L("M104,150Q110,158 116,150M122,168Q128,176 134,168M140,150Q146,158 152,150M110,186Q116,194 122,186M134,186Q140,194 146,186", 3, LIL3)
+    for x in (94, 162):
+        c += B(circle(x, 108, 32), WHITE, k=5) + dot(x + 2, 110, 15) + dot(x - 4, 104, 5, WHITE)
+    c += B("M116,124L140,124L128,146Z", YEL2, k=3)
+    c += B(ellipse(50, 150, 18, 40), LIL3, k=4) if False else ""
+    c += B(ellipse(104, 220, 14, 10), YEL2, k=3) + B(ellipse(152, 220, 14, 10), YEL2, k=3)
+    c += B(crescent(214, 48, 28, 0.74, (0.45, -0.25)), YEL, k=3)
+    return c
+
+
+def dc_crystal():
+    outer = [(128, 14), (186, 70), (170, 196), (128, 240), (86, 196), (70, 70)]
+    c = L("M128,14V0", 6)
+    c += B(poly(outer), LIL, ellipse(100, 90, 8, 30), k=12)
+    c += L("M70,70L128,96L186,70M128,96V240M86,196L128,96L170,196", 3)
+    c += f'<path d="M70,70L128,96L128,240L86,196Z" fill="{WHITE}" fill-opacity="0.35"/>'
+    c += L(poly(outer), 6)
+    c += flat(sparkle(206, 40, 20), YEL2, 4) + flat(sparkle(46, 176, 16), SKY2, 4) + flat(sparkle(210, 200, 10), PINK2, 3)
+    return c
+
+
+def dc_sleepy_cloud():
+    d = cloud(124, 156, 186)
+    c = B(d, WHITE, ellipse(74, 112, 18, 10), k=12)
+    c += face(124, 156, 1.6, True, "smile", "closed", 4.5)
+    c += B("M150,72Q190,20 236,52Q222,60 214,86Q180,70 150,72Z", SKY2, k=5)
+    c += B(circle(236, 52, 14), WHITE, k=3)
+    c += B(rrect(140, 62, 84, 22, 11), WHITE, k=3)
+    for x, y, r in ((52, 40, 14), (86, 22, 9), (30, 76, 8)):
+        c += flat(star(x, y, r, r * 0.45, 5, -90, 0.2), YEL2, 3)
+    return c
+
+
+def dc_lantern():
+    c = f'<ellipse cx="128" cy="128" rx="110" ry="110" fill="{YEL}" fill-opacity="0.25"/>'
+    d = "M80,50Q128,30 176,50Q196,120 176,190H80Q60,120 80,50Z"
+    c += B(d, mix(YEL, PEACH, 0.5), ellipse(96, 84, 8, 24))
+    c += L("M104,42Q96,120 104,190M152,42Q160,120 152,190", 3)
+    c += B(rrect(84, 186, 88, 20, 8), BRN, k=3)
+    c += flat(ellipse(128, 212, 12, 16), YEL2, 4)
+    c += B(heart(128, 116, 50), PINK2, k=4)
+    c += flat(sparkle(40, 60, 16), YEL2, 4) + flat(sparkle(222, 90, 12), WHITE, 3) + flat(sparkle(210, 220, 14), YEL2, 3)
+    return c
+
+
+def x_santa_hat():
+    c = B("M30,176Q50,70 140,48Q196,36 214,84Q176,76 166,104Q156,136 196,178Z", PINK3, ellipse(80, 110, 12, 26))
+    c += L("M150,60Q170,56 186,66", 3, WHITE, 0.6)
+    c += B(rrect(18, 166, 200, 56, 28), WHITE, ellipse(50, 178, 20, 6), k=8)
+    c += B(circle(214, 92, 26), WHITE, ellipse(206, 84, 7, 5), k=5)
+    c += "".join(dot(x, y, 4, G2) for x, y in ((50, 196), (90, 206), (140, 198), (186, 204), (214, 96)))
+    return c
+
+
+def x_gingerbread():
+    col = mix(BRN, YEL2, 0.2)
+    d = ("M128,22A44,44 0 0 1 166,88Q196,84 222,104Q236,122 218,132Q196,138 170,126Q168,150 176,170L202,214Q206,234 186,236"
+         "Q170,236 160,218L138,186H118L96,218Q86,236 70,236Q50,234 54,214L80,170Q88,150 86,126Q60,138 38,132Q20,122 34,104"
+         "Q60,84 90,88A44,44 0 0 1 128,22Z")
+    c = B(d, col, ellipse(104, 44, 10, 6))
+    c += L("M40,116Q50,108 60,116M196,116Q206,108 216,116M70,214Q78,206 86,214M170,214Q178,206 186,214", 4, WHITE)
+    c += eyes_dot(128, 60).replace('r="7"', 'r="6"')
+    c += L("M114,76Q128,88 142,76", 4, WHITE)
+    c += f'<ellipse cx="98" cy="76" rx="9" ry="6" fill="{PINK2}" fill-opacity="0.8"/><ellipse cx="158" cy="76" rx="9" ry="6" fill="{PINK2}" fill-opacity="0.8"/>'
+    for y, colr in ((120, PINK3), (146, MINT2), (172, PINK3)):
+        c += B(circle(128, y, 9), colr, k=2)
+    c += B("M104,100L128,112L152,100L152,124L128,112L104,124Z", PINK2, k=3) if False else ""
+    return c
+
+
+DREAM = [dc_round, dc_feather, dc_moon_sleep, dc_shooting, dc_owl, dc_crystal, dc_sleepy_cloud, dc_lantern]
+XMAS = [x_tree, x_snowman, x_cane, x_gift, x_reindeer, x_santa_hat, x_bell, x_gingerbread]
 
 
 def build():

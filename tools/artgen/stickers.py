@@ -192,15 +192,6 @@ def s_crown():
     return c
 
 
-def s_letter():
-    body_d = rrect(28, 74, 200, 140, 20)
-    c = B(body_d, WHITE, ellipse(56, 92, 14, 8))
-    c += flat("M34,84L128,160L222,84", "none", 6)
-    c += L("M36,206L104,142M220,206L152,142", 3)
-    c += B(heart(128, 158, 64), PINK3, ellipse(114, 140, 8, 5), k=6)
-    c += flat(sparkle(214, 46, 18), YEL2, 4) + flat(sparkle(40, 44, 11), PINK2, 3)
-    c += B(heart(176, 46, 40), PINK2, k=4)
-    return c
 
 
 def s_cloud():
@@ -221,14 +212,6 @@ def s_sparkles():
     return c
 
 
-def s_tulip():
-    c = L("M128,144V236", 14) + L("M128,144V236", 6, MINT2)
-    c += B("M128,226C98,226 66,196 60,150C96,156 118,186 128,226Z", MINT2, k=6)
-    c += B("M128,212C152,200 176,180 186,150C158,152 136,172 128,212Z", MINT2, k=6)
-    d = "M68,70L98,94L128,46L158,94L188,70C196,124 176,156 128,156C80,156 60,124 68,70Z"
-    c += B(d, PINK2, ellipse(88, 110, 10, 20))
-    c += L("M98,94C102,126 112,146 128,154M158,94C154,126 144,146 128,154", 3)
-    return c
 
 
 def s_cherry():
@@ -282,9 +265,89 @@ def s_butterfly():
     return c
 
 
-STICKERS = [s_heart, s_star, s_flower, s_cupcake, s_ribbon, s_balloons, s_rainbow, s_icecream, s_strawberry,
-            s_donut, s_candy, s_lollipop, s_crown, s_letter, s_cloud, s_sparkles, s_tulip, s_cherry, s_macarons,
-            s_butterfly]
+def s_note():
+    d1 = "M96,186V62L210,36V160"
+    c = line(d1, 30) + line(d1, 18, LIL3)
+    c += line("M96,90L210,64", 30) + line("M96,90L210,64", 18, LIL3)
+    c += line("M104,66L200,44", 5, WHITE, 0.6)
+    c += B(ellipse(72, 192, 40, 30), LIL2, ellipse(58, 180, 10, 6), k=8)
+    c += B(ellipse(186, 166, 40, 30), LIL2, ellipse(172, 154, 10, 6), k=8)
+    c += face(72, 194, 0.8, True, "smile", "dot", 3)
+    c += flat(sparkle(40, 60, 22), YEL2, 4) + flat(heart(224, 222, 36), PINK2, 4)
+    return c
+
+
+def s_moon():
+    from seasonal import crescent
+    d = crescent(120, 132, 108, 0.76, (0.46, -0.24))
+    c = B(d, YEL, ellipse(58, 110, 12, 30))
+    c += face(70, 146, 1.1, True, "smile", "closed", 3.5)
+    c += flat(star(196, 168, 26, 12, 5, -90, 0.2), YEL2, 5) + flat(sparkle(204, 62, 18), PINK2, 4)
+    c += dot(230, 120, 6, SKY2)
+    return c
+
+
+def s_gift():
+    c = B("M124,84C94,36 50,44 62,76C70,94 100,92 124,86Z", YEL2, k=6)
+    c += B("M132,84C162,36 206,44 194,76C186,94 156,92 132,86Z", YEL2, k=6)
+    c += B(rrect(38, 126, 180, 114, 18), PINK2, ellipse(60, 150, 10, 22))
+    c += B(rrect(24, 84, 208, 56, 18), PINK2, ellipse(60, 98, 22, 6), k=8)
+    c += flat(rrect(110, 84, 36, 156, 4), YEL2, 6) + L("M110,140H146", 3)
+    for x, y in ((70, 190), (184, 170), (180, 214)):
+        c += flat(heart(x, y, 26), WHITE, 0)
+    c += B(circle(128, 84, 16), YEL2, k=4)
+    return c
+
+
+def s_camera():
+    c = B(rrect(74, 42, 70, 40, 12), PINK3, k=5)
+    c += B(rrect(20, 68, 216, 154, 36), PINK2, ellipse(52, 96, 20, 10))
+    c += flat(rrect(20, 116, 216, 26, 0), PINK, 0) + L(rrect(20, 68, 216, 154, 36), 6)
+    c += B(circle(128, 146, 56), WHITE, k=8)
+    c += B(circle(128, 146, 38), SKY3, ellipse(116, 134, 12, 8), k=8)
+    c += dot(116, 134, 8, WHITE, 0.9) + dot(142, 160, 4, WHITE, 0.8)
+    c += B(rrect(178, 86, 36, 22, 10), YEL, k=3)
+    c += B(heart(48, 92, 26), WHITE, k=2)
+    return c
+
+
+def s_lipstick():
+    c = f'<g transform="rotate(-14 128 140)">'
+    c += B("M92,96Q92,40 128,26Q164,40 164,96Z", PINK3, ellipse(108, 60, 6, 16), k=8)
+    c += B(rrect(84, 92, 88, 40, 8), YEL2, ellipse(100, 100, 12, 4), k=5)
+    c += B(rrect(76, 128, 104, 110, 18), LIL2, ellipse(92, 150, 8, 26))
+    c += B(heart(128, 184, 46), WHITE, k=4)
+    c += "</g>"
+    c += flat(sparkle(200, 50, 20), YEL2, 4) + flat(sparkle(46, 70, 12), PINK2, 3)
+    return c
+
+
+def s_tiara():
+    d = rounded_poly([(30, 190), (44, 120), (84, 150), (128, 72), (172, 150), (212, 120), (226, 190)], 0.12)
+    c = B(d, WHITE, ellipse(70, 160, 10, 14), shade_col=None) if False else body(d, "#E9E3F5", 6, k=10, hl_d=ellipse(70, 160, 10, 14))
+    c += L("M56,176Q128,140 200,176", 3)
+    c += B("M24,200Q128,150 232,200L226,222Q128,176 30,222Z", YEL2, ellipse(60, 196, 14, 4), k=6)
+    c += B("M128,92L148,122L128,152L108,122Z", SKY2, ellipse(122, 112, 4, 6), k=4)
+    for x, y, col in ((44, 118, PINK2), (212, 118, PINK2), (128, 66, PINK3)):
+        c += B(circle(x, y, 12), col, k=3)
+    for x in (72, 184):
+        c += B(heart(x, 176, 24), PINK2, k=2)
+    c += flat(sparkle(210, 50, 18), YEL2, 4)
+    return c
+
+
+def s_magic_star():
+    c = line("M40,232L132,132", 26) + line("M40,232L132,132", 14, PINK)
+    c += line("M54,204L70,220M78,180L94,196", 8, WHITE)
+    c += B(star(150, 104, 90, 42, 5, -80, 0.2), YEL, ellipse(130, 70, 14, 8))
+    c += face(150, 110, 1.2, True, "smile", "happy", 3.5)
+    c += B(f"M104,174Q70,160 60,190Q88,196 104,174Z", LIL2, k=3) + B(f"M108,178Q104,214 132,220Q134,192 108,178Z", LIL2, k=3)
+    c += flat(sparkle(232, 190, 16), PINK2, 4) + flat(sparkle(40, 60, 18), SKY2, 4) + flat(sparkle(226, 30, 10), YEL2, 3)
+    return c
+
+
+STICKERS = [s_heart, s_star, s_flower, s_rainbow, s_cloud, s_sparkles, s_note, s_ribbon, s_strawberry, s_cupcake,
+            s_balloons, s_crown, s_butterfly, s_moon, s_icecream, s_gift, s_camera, s_lipstick, s_tiara, s_magic_star]
 
 
 def build():
