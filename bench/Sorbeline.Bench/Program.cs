@@ -8,6 +8,7 @@ internal static class Program
           store-durability [KILLS]   kill a store writer with SIGKILL KILLS times (default 100) and check the store after each kill
           records                    catalogs + records of 100 characters and 500 studio objects (median at most 50 ms), one wear + save (median at most 2 ms)
           frame-loop                 headless host stepping 10,000 frames of an empty scene (must be well under 1 s)
+          art-render [SCALE]         render all of assets/Art from nothing on every core (limit 10 s), then a warm start from the cache (limit 1 s)
           store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
         """;
 
@@ -25,6 +26,9 @@ internal static class Program
                 return FrameLoopBench.Run();
             case "records":
                 return RecordsBench.Run();
+            case "art-render":
+                var scale = args.Length > 1 && float.TryParse(args[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : GameArt.DefaultDollScale;
+                return ArtRenderBench.Run(scale);
             case "store-writer" when args.Length == 2:
                 return StoreWriter.Run(args[1]);
             default:

@@ -9,6 +9,7 @@ public static class GameBoot
     public static void Start(GameOptions options, AppPaths paths)
     {
         ArtLibrary.Current ??= GameArt.Create(paths.CacheDir);
+        CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
         Runtime.Quitting += () => LocalStore.Flush();
         GameScenes.RegisterAll();
         if (options.Scene == null)

@@ -29,7 +29,8 @@ public static class ArtSheets
         art.Preload(art.List());
         var names = ItemNames();
         using var typeface = LoadTypeface();
-        var written = new List<string>();
+        using var images = new ImageCache();
+        var jobs = new List<Func<string>>();
         var catalog = CustomLoader.Instance;
         foreach (var menu in catalog.GetCustomSetting().customMenuInfos)
         {
@@ -37,8 +38,8 @@ public static class ArtSheets
             var (crop, scale) = FrameOf(menu.menuCategory);
             var cells = items.Select(item => new Cell(
                 names.GetValueOrDefault(item.key, item.key), item.key, !item.isReset && item.partsType != CustomPartsType.skin && !art.Exists(item.spritePath),
-                (canvas, rect) => DrawWorn(canvas, rect, art, item, crop, scale))).ToList();
-            written.Add(Save(dir, $"custom_{menu.menuCategory}.png", $"{menu.menuCategory} ({items.Count})", cells,
+                (canvas, rect) => DrawWorn(canvas, rect, art, images, item, crop, scale))).ToList();
+            jobs.Add(() => Save(dir, $"custom_{menu.menuCategory}.png", $"{menu.menuCategory} ({items.Count})", cells,
                 (int)(crop.Width * scale), (int)(crop.Height * scale), typeface));
         }
         foreach (var menu in Enum.GetValues<StudioMenuCategory>())
@@ -46,14 +47,17 @@ public static class ArtSheets
             var items = StudioLoader.Instance.GetStudioItemDatas(menu);
             if (items.Count == 0) continue;
             var cells = items.Select(item => new Cell(names.GetValueOrDefault(item.key, item.key), item.key, !art.Exists(item.spritePath),
-                (canvas, rect) => DrawFitted(canvas, rect, art.Get(item.spritePath)))).ToList();
-            written.Add(Save(dir, $"studio_{menu}.png", $"studio {menu} ({items.Count})", cells, 220, 220, typeface));
+                (canvas, rect) => DrawFitted(canvas, rect, images, art.Get(item.spritePath)))).ToList();
+            jobs.Add(() => Save(dir, $"studio_{menu}.png", $"studio {menu} ({items.Count})", cells, 220, 220, typeface));
         }
-        var ui = art.List("UI").Select(path => new Cell(path[3..], "", false, (canvas, rect) => DrawFitted(canvas, rect, art.Get(path)))).ToList();
-        if (ui.Count > 0) written.Add(Save(dir, "ui.png", $"UI ({ui.Count})", ui, 160, 160, typeface));
+        var ui = art.List("UI").Select(path => new Cell(path[3..], "", false, (canvas, rect) => DrawFitted(canvas, rect, images, art.Get(path)))).ToList();
+        if (ui.Count > 0) jobs.Add(() => Save(dir, "ui.png", $"UI ({ui.Count})", ui, 160, 160, typeface));
         var outfits = Outfits(OutfitCount, 20260101).Select((doll, i) => new Cell($"outfit {i + 1}", "", false,
-            (canvas, rect) => DrawDoll(canvas, rect, art, doll, SKRect.Create(40, 30, 720, 1140), 0.3f))).ToList();
-        written.Add(Save(dir, "outfits.png", $"outfits ({outfits.Count})", outfits, 216, 342, typeface));
+            (canvas, rect) => DrawDoll(canvas, rect, art, images, doll, SKRect.Create(40, 30, 720, 1140), 0.3f))).ToList();
+        jobs.Add(() => Save(dir, "outfits.png", $"outfits ({outfits.Count})", outfits, 216, 342, typeface));
+        // sheets are independent: draw and encode them on every core
+        var written = new string[jobs.Count];
+        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i => written[i] = jobs[i]());
         return written;
     }
 
@@ -119,7 +123,7 @@ public static class ArtSheets
         _ => (SKRect.Create(40, 30, 720, 1140), 0.3f),
     };
 
-    private static void DrawWorn(SKCanvas canvas, SKRect rect, ArtLibrary art, CustomItemData item, SKRect crop, float scale)
+    private static void DrawWorn(SKCanvas canvas, SKRect rect, ArtLibrary art, ImageCache images, CustomItemData item, SKRect crop, float scale)
     {
         var doll = SheetDoll.Default();
         if (item.isReset)
@@ -128,7 +132,7 @@ public static class ArtSheets
             var thum = art.Exists(item.thumPath) ? art.Get(item.thumPath) : null;
             if (thum != null)
             {
-                DrawFitted(canvas, rect, thum);
+                DrawFitted(canvas, rect, images, thum);
                 return;
             }
         }
@@ -136,32 +140,32 @@ public static class ArtSheets
         {
             doll.Wear(item);
         }
-        DrawDoll(canvas, rect, art, doll, crop, scale);
+        DrawDoll(canvas, rect, art, images, doll, crop, scale);
         if (!item.isReset && art.Exists(item.thumPath))
         {
             var inset = SKRect.Create(rect.Right - 70, rect.Top + 4, 66, 66);
             using var frame = new SKPaint { Color = new SKColor(0xD8, 0xCF, 0xCF), Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
-            DrawFitted(canvas, inset, art.Get(item.thumPath));
+            DrawFitted(canvas, inset, images, art.Get(item.thumPath));
             canvas.DrawRect(inset, frame);
         }
     }
 
-    private static void DrawDoll(SKCanvas canvas, SKRect rect, ArtLibrary art, SheetDoll doll, SKRect crop, float scale)
+    private static void DrawDoll(SKCanvas canvas, SKRect rect, ArtLibrary art, ImageCache images, SheetDoll doll, SKRect crop, float scale)
     {
         canvas.Save();
         canvas.ClipRect(rect);
         canvas.Translate(rect.Left, rect.Top);
         canvas.Scale(scale);
         canvas.Translate(-crop.Left, -crop.Top);
-        foreach (var (path, tint) in doll.Layers(art)) DrawLayer(canvas, art.Get(path), tint);
+        foreach (var (path, tint) in doll.Layers(art)) DrawLayer(canvas, images, art.Get(path), tint);
         canvas.Restore();
     }
 
     // Draws a picture on its own canvas's coordinates (SVG units), multiplied by the tint.
-    private static void DrawLayer(SKCanvas canvas, ArtImage image, ColorF tint)
+    private static void DrawLayer(SKCanvas canvas, ImageCache images, ArtImage image, ColorF tint)
     {
         if (image.IsEmpty) return;
-        using var sk = ToSkImage(image);
+        var sk = images.Of(image);
         using var paint = new SKPaint { IsAntialias = true };
         if (tint != ColorF.White)
             paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(tint), SKBlendMode.Modulate);
@@ -170,7 +174,7 @@ public static class ArtSheets
     }
 
     // Fits a picture's whole canvas into the rectangle, centred.
-    private static void DrawFitted(SKCanvas canvas, SKRect rect, ArtImage image)
+    private static void DrawFitted(SKCanvas canvas, SKRect rect, ImageCache images, ArtImage image)
     {
         var fw = image.FullWidth / image.Scale;
         var fh = image.FullHeight / image.Scale;
@@ -179,7 +183,7 @@ public static class ArtSheets
         canvas.ClipRect(rect);
         canvas.Translate(rect.MidX - fw * s / 2, rect.MidY - fh * s / 2);
         canvas.Scale(s);
-        DrawLayer(canvas, image, ColorF.White);
+        DrawLayer(canvas, images, image, ColorF.White);
         canvas.Restore();
     }
 
@@ -226,11 +230,23 @@ public static class ArtSheets
         return text + "…";
     }
 
-    private static SKImage ToSkImage(ArtImage image)
+    // Skia copies of the pictures drawn in one run, each made once.
+    private sealed class ImageCache : IDisposable
     {
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var data = SKData.CreateCopy(image.Pixels);
-        return SKImage.FromPixels(info, data, image.Width * 4);
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<ArtImage, Lazy<SKImage>> _images = new(ReferenceEqualityComparer.Instance);
+
+        public SKImage Of(ArtImage image) => _images.GetOrAdd(image, i => new Lazy<SKImage>(() =>
+        {
+            var info = new SKImageInfo(i.Width, i.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var data = SKData.CreateCopy(i.Pixels);
+            return SKImage.FromPixels(info, data, i.Width * 4);
+        })).Value;
+
+        public void Dispose()
+        {
+            foreach (var image in _images.Values.Where(v => v.IsValueCreated)) image.Value.Dispose();
+            _images.Clear();
+        }
     }
 
     private static SKColor ToSk(ColorF c) => new((byte)(c.R * 255 + 0.5f), (byte)(c.G * 255 + 0.5f), (byte)(c.B * 255 + 0.5f), (byte)(c.A * 255 + 0.5f));

@@ -1,0 +1,92 @@
+using Sorbeline.Engine;
+
+namespace Sorbeline.Game.Tests.art;
+
+/// <summary>The review sheets and the sheet doll's layering, which follows the doll's drawing order.</summary>
+public sealed class ArtSheetsTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sorbeline-sheets-").FullName;
+
+    public ArtSheetsTests()
+    {
+        _ = new HeadlessHost();
+        Catalogs.LoadAll();
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static CustomItemData Item(string key) => CustomLoader.Instance.GetCustomItemData(key)!;
+
+    [Fact]
+    public void LayersFollowTheSlotOrderWithTintsOnSkinAndHairOnly()
+    {
+        var art = GameArt.Create(null, 0.25f);
+        var doll = SheetDoll.Default();
+        doll.Wear(Item("hair_front_8"));
+        doll.Wear(Item("skin_3"));
+        var layers = doll.Layers(art);
+        var paths = layers.Select(l => l.Path).ToList();
+        var order = new[] { "Custom/hair_back_0", "Doll/body", "Custom/eye_0", "Custom/mouth_0", "Custom/hair_front_8", "Custom/hair_front_8_acc" };
+        Assert.Equal(order, paths.Where(order.Contains));
+        var skin = ColorLoader.Instance.GetSkinColorInfo(3).color;
+        var hair = ColorLoader.Instance.GetColorInfo(0).color;
+        Assert.Equal(skin, layers.Single(l => l.Path == "Doll/body").Tint);
+        Assert.Equal(hair, layers.Single(l => l.Path == "Custom/hair_front_8").Tint);
+        Assert.Equal(ColorF.White, layers.Single(l => l.Path == "Custom/hair_front_8_acc").Tint);
+        Assert.Equal(ColorF.White, layers.Single(l => l.Path == "Custom/eye_0").Tint);
+    }
+
+    [Fact]
+    public void AOnepieceTakesOffTheSeparatesAndATakeOffEntryDrawsNothing()
+    {
+        var art = GameArt.Create(null, 0.25f);
+        var doll = SheetDoll.Default();
+        var onepiece = CustomLoader.Instance.GetCustomItemDatas(CustomMenuCategory.onepiece)!.First(i => !i.isReset);
+        doll.Wear(onepiece);
+        doll.Wear(Item("facedeco_0"));
+        var paths = doll.Layers(art).Select(l => l.Path).ToList();
+        Assert.DoesNotContain(paths, p => p.StartsWith("Custom/top_") || p.StartsWith("Custom/pant_") || p.StartsWith("Custom/facedeco_"));
+        if (art.Exists(onepiece.spritePath)) Assert.Contains(onepiece.spritePath, paths);
+        doll.Wear(Item("top_1"));
+        Assert.DoesNotContain(onepiece.spritePath, doll.Layers(art).Select(l => l.Path));
+    }
+
+    [Fact]
+    public void OutfitsAreVariedAndRepeatable()
+    {
+        var art = GameArt.Create(null, 0.25f);
+        string Signature(SheetDoll d) => string.Join("|", d.Layers(art).Select(l => l.Path + l.Tint));
+        var first = ArtSheets.Outfits(ArtSheets.OutfitCount, 5).Select(Signature).ToList();
+        Assert.Equal(first, ArtSheets.Outfits(ArtSheets.OutfitCount, 5).Select(Signature));
+        Assert.True(first.Distinct().Count() >= 24);
+    }
+
+    [Fact]
+    public void EveryTabGetsASheetOfDecodablePng()
+    {
+        var files = ArtSheets.Write(_dir, GameArt.Create(null, 0.25f));
+        Assert.Equal(21 + 6 + 2, files.Count);
+        Assert.Contains(Path.Combine(_dir, "custom_hair_front.png"), files);
+        Assert.Contains(Path.Combine(_dir, "outfits.png"), files);
+        foreach (var file in files)
+        {
+            var image = Png.TryDecode(File.ReadAllBytes(file));
+            Assert.NotNull(image);
+            Assert.True(image!.Width > 600 && image.Height > 200, file);
+        }
+    }
+
+    [Fact]
+    public void TheCatalogSeesOptionalPicturesAsAbsentAndGapsAsPlaceholders()
+    {
+        var source = ArtSpriteSource.ForCatalog(GameArt.Create(null, 0.25f));
+        var hair = Item("hair_front_0");
+        Assert.Null(source.GetSprite(hair.thumPath));
+        Assert.Null(source.GetSprite(hair.subSpritePath));
+        var drawn = source.GetSprite(hair.spritePath)!;
+        Assert.Equal(0.25f, drawn.PixelsPerUnit, 0.001f);
+        Assert.NotNull(source.GetSprite("Custom/hair_front_8_acc"));
+        var gap = source.GetSprite("Custom/no_such_item")!;
+        Assert.Equal((800f, 1200f), (gap.Size.X * 1f, gap.Size.Y * 1f));
+    }
+}
