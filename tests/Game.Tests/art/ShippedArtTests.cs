@@ -12,6 +12,9 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
     [
         CustomMenuCategory.skin, CustomMenuCategory.hair_front, CustomMenuCategory.hair_back, CustomMenuCategory.hair_extentions,
         CustomMenuCategory.eye, CustomMenuCategory.eyebrow, CustomMenuCategory.mouth, CustomMenuCategory.facedeco,
+        CustomMenuCategory.top, CustomMenuCategory.coat, CustomMenuCategory.pant, CustomMenuCategory.skirt, CustomMenuCategory.onepiece,
+        CustomMenuCategory.shoes, CustomMenuCategory.wing, CustomMenuCategory.accessory, CustomMenuCategory.bag,
+        CustomMenuCategory.fall_girl, CustomMenuCategory.masic_girl, CustomMenuCategory.dreamcatcher, CustomMenuCategory.christmas,
     ];
 
     private static IEnumerable<CustomItemData> Items => CustomLoader.Instance.GetCustomItemDatas();
@@ -44,7 +47,8 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
     public void TintedLayersHoldOnlyGreys()
     {
         var tinted = art.Paths.Where(p => p == "Doll/body" || p == "UI/base_round"
-            || (p.StartsWith("Custom/hair_", StringComparison.Ordinal) && !p.EndsWith("_acc", StringComparison.Ordinal) && !p.Contains("/thum/"))).ToList();
+            || (p.StartsWith("Custom/hair_", StringComparison.Ordinal) && !p.EndsWith("_acc", StringComparison.Ordinal) && !p.Contains("/thum/"))
+            || (p.StartsWith("Custom/", StringComparison.Ordinal) && p.EndsWith("_skin", StringComparison.Ordinal))).ToList();
         Assert.True(tinted.Count >= 1 + 16 + 14 + 7);
         var coloured = new List<string>();
         foreach (var p in tinted)
