@@ -5,8 +5,9 @@ namespace Sorbeline.HostCheck;
 
 /// <summary>Opens the window host on a small scene of sprites, for checking the host by eye and from the host tests.</summary>
 /// <remarks>
-/// Usage: Sorbeline.HostCheck [--window WxH] [--frames N] [--screenshot FILE] [--resize-tour] [--fullscreen]
+/// Usage: Sorbeline.HostCheck [--window WxH] [--frames N] [--screenshot FILE] [--resize-tour] [--fullscreen] [--ui-gallery]
 /// With --resize-tour the window runs through odd sizes, a tiny size and full screen before the last frame.
+/// With --ui-gallery it shows the UI toolkit's widget gallery drawn with the shipped screen pictures instead.
 /// </remarks>
 internal static class Program
 {
@@ -16,6 +17,7 @@ internal static class Program
         string? screenshot = null;
         var tour = false;
         var fullScreen = false;
+        var gallery = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -29,6 +31,7 @@ internal static class Program
                 case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
                 case "--resize-tour": tour = true; break;
                 case "--fullscreen": fullScreen = true; break;
+                case "--ui-gallery": gallery = true; break;
                 default:
                     Console.Error.WriteLine($"unknown argument: {args[i]}");
                     return 2;
@@ -47,11 +50,50 @@ internal static class Program
             ScreenshotPath = screenshot,
         };
         using var host = new WindowHost(options);
-        BuildScene(host, tour);
+        if (gallery) BuildGallery();
+        else BuildScene(host, tour);
         Screen.Resized += () => Log.Info($"Surface now {Screen.Width}x{Screen.Height} in a {host.Window.ClientBounds.Width}x{host.Window.ClientBounds.Height} window.");
         Runtime.Quitting += () => Log.Info($"Quitting after {host.FramesRun} frames on a {Screen.Width}x{Screen.Height} surface.");
         host.Run();
         return 0;
+    }
+
+    private static void BuildGallery()
+    {
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.IsMain = true;
+        var art = FindArt();
+        var library = art != null ? new ArtLibrary(art, null) : null;
+        Sprite? Sliced(string path, float border)
+        {
+            if (library == null) return null;
+            var s = library.GetSprite(path);
+            var b = MathF.Min(border * s.PixelsPerUnit, MathF.Min(s.Rect.Width, s.Rect.Height) / 2f - 1f);
+            if (s.Border == Vector4.Zero) s.Border = new Vector4(b, b, b, b);
+            return s;
+        }
+        UiGallery.Build(role => role switch
+        {
+            "plate" => Sliced("UI/Plate/plate", 32),
+            "button" => Sliced("UI/Button/button_cream", 32),
+            "card" => Sliced("UI/Card/card_normal", 32),
+            "input" => Sliced("UI/Input/input_field", 32),
+            "track" => Sliced("UI/Slider/slider_track", 15),
+            "fill" => Sliced("UI/Slider/slider_fill", 15),
+            "handle" => library?.GetSprite("UI/Slider/slider_handle"),
+            "star" => library?.GetSprite("UI/Badge/new"),
+            _ => null,
+        });
+    }
+
+    private static string? FindArt()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var art = Path.Combine(dir.FullName, "assets", "Art");
+            if (Directory.Exists(art)) return art;
+        }
+        return null;
     }
 
     private static void BuildScene(WindowHost host, bool tour)

@@ -14,7 +14,7 @@ public class Image : Graphic, ILayoutElement
     /// <summary>How the sprite covers the rect.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
 
-    /// <summary>Fraction shown by a filled image (0 to 1).</summary>
+    /// <summary>Fraction shown by a filled image (0 to 1); a sprite with a border is drawn nine-sliced over that part.</summary>
     public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(value, 0f, 1f); }
 
     /// <summary>Direction of a filled image.</summary>
@@ -55,6 +55,10 @@ public class Image : Graphic, ILayoutElement
             case ImageType.Sliced when _sprite != null && _sprite.Border != Vector4.Zero:
                 DrawSliced(context, _sprite, r, color);
                 break;
+            case ImageType.Filled when _sprite != null && _sprite.Border != Vector4.Zero:
+                // A bar with rounded ends: the filled part is drawn nine-sliced, so its ends keep their shape.
+                if (_fillAmount > 0f) DrawSliced(context, _sprite, FilledRect(r), color);
+                break;
             case ImageType.Filled:
                 DrawFilled(context, texture, source, r, color);
                 break;
@@ -72,6 +76,17 @@ public class Image : Graphic, ILayoutElement
         var k = MathF.Min(r.Width / native.X, r.Height / native.Y);
         var w = native.X * k; var h = native.Y * k;
         return new Rect(r.X + (r.Width - w) / 2f, r.Y + (r.Height - h) / 2f, w, h);
+    }
+
+    private Rect FilledRect(Rect r)
+    {
+        if (FillMethod == FillMethod.Horizontal)
+        {
+            var w = r.Width * _fillAmount;
+            return FillFromEnd ? new Rect(r.XMax - w, r.Y, w, r.Height) : new Rect(r.X, r.Y, w, r.Height);
+        }
+        var h = r.Height * _fillAmount;
+        return FillFromEnd ? new Rect(r.X, r.YMax - h, r.Width, h) : new Rect(r.X, r.Y, r.Width, h);
     }
 
     private void DrawFilled(DrawContext context, Texture texture, Rectangle? source, Rect r, ColorF color)

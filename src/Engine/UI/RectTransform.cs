@@ -95,6 +95,9 @@ public class RectTransform : Transform
         GeometryChanged(true);
     }
 
+    /// <summary>Anchors the rect at one point of its parent (pivot on the same point), at an offset, with a size.</summary>
+    public void Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size) => Set(anchor, anchor, anchor, anchoredPosition, size);
+
     /// <summary>Anchors the rect to stretch over its parent, inset by the given margins (left, bottom, right, top).</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {

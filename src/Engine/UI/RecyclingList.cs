@@ -18,6 +18,9 @@ public sealed class RecyclingList : Component
     private int _first = -1, _last = -1;
     private bool _bound;
 
+    /// <summary>This component's rect.</summary>
+    public RectTransform RectTransform => (RectTransform)Transform;
+
     /// <summary>Supplies the item count and fills cells.</summary>
     public IRecyclingListDataSource? DataSource { get; set; }
 
@@ -209,7 +212,7 @@ public sealed class RecyclingList : Component
     private GameObject MakeCell()
     {
         var go = CellFactory!();
-        if (go.Transform is not RectTransform) throw new InvalidOperationException("A recycling list cell needs a RectTransform.");
+        if (go.Transform is not Sorbeline.Engine.RectTransform) throw new InvalidOperationException("A recycling list cell needs a RectTransform.");
         go.Transform.SetParent(Scroll.Content);
         CreatedCellCount++;
         return go;

@@ -12,6 +12,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     private Vector2 _velocity;
     private bool _dragging;
 
+    /// <summary>This component's rect.</summary>
+    public RectTransform RectTransform => (RectTransform)Transform;
+
     /// <summary>The moving rect.</summary>
     public RectTransform? Content { get; set; }
     /// <summary>The visible window (defaults to this object's rect).</summary>
