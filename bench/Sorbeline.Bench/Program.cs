@@ -9,6 +9,7 @@ internal static class Program
           records                    catalogs + records of 100 characters and 500 studio objects (median at most 50 ms), one wear + save (median at most 2 ms)
           frame-loop                 headless host stepping 10,000 frames of an empty scene (must be well under 1 s)
           art-render [SCALE]         render all of assets/Art from nothing on every core (limit 10 s), then a warm start from the cache (limit 1 s)
+          text                       draw 5,000 glyphs of mixed scripts per frame with a warm atlas (median at most 2 ms; needs a display)
           store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
         """;
 
@@ -29,6 +30,8 @@ internal static class Program
             case "art-render":
                 var scale = args.Length > 1 && float.TryParse(args[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : GameArt.DefaultDollScale;
                 return ArtRenderBench.Run(scale);
+            case "text":
+                return TextDrawBench.Run();
             case "store-writer" when args.Length == 2:
                 return StoreWriter.Run(args[1]);
             default:

@@ -7,7 +7,7 @@ namespace Sorbeline.Engine;
 /// Glyphs are rasterized at the canvas's pixel size (font size × canvas scale) so they stay sharp, and the
 /// layout is rebuilt only when the text, size, style or width changes.
 /// </remarks>
-public class Label : Graphic, ILayoutElement
+public class Label : Graphic, ILayoutElement, ITextLabel
 {
     private readonly TextLayout _layout = new();
     private readonly TextLayout _unwrapped = new();

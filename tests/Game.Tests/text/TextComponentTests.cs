@@ -105,4 +105,24 @@ public class TextComponentTests
         host.Step();
         Assert.Equal("laid out", label.Text);
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Korean, "kr")]
+    [InlineData(SystemLanguage.Japanese, "jp")]
+    [InlineData(SystemLanguage.French, "us")]
+    [InlineData(SystemLanguage.ChineseSimplified, "us")]
+    public void TheTitlePictureFollowsTheLanguage(SystemLanguage system, string expected)
+    {
+        var host = TextTestSupport.Fresh(system);
+        var go = new GameObject("title", new RectTransform());
+        var image = go.AddComponent<Image>();
+        var pick = go.AddComponent<TitleImageToLanguageType>();
+        var texture = Texture.Solid(4, 4, ColorF.White, "t");
+        pick.TargetSprite = image;
+        pick.KR_Sprite = Sprite.Create(texture, new Rect(0, 0, 4, 4), new Microsoft.Xna.Framework.Vector2(0.5f, 0.5f), 100, "kr");
+        pick.JP_Sprite = Sprite.Create(texture, new Rect(0, 0, 4, 4), new Microsoft.Xna.Framework.Vector2(0.5f, 0.5f), 100, "jp");
+        pick.US_Sprite = Sprite.Create(texture, new Rect(0, 0, 4, 4), new Microsoft.Xna.Framework.Vector2(0.5f, 0.5f), 100, "us");
+        host.Step();
+        Assert.Equal(expected, image.Sprite?.Name);
+    }
 }
