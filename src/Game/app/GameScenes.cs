@@ -68,7 +68,17 @@ public static class GameScenes
 
     private static void BuildUI(Scene scene)
     {
-        new GameObject("UiRoot");
+        var canvas = UiKit.Canvas("TouchCanvas", 20_000);
+        var marker = UiKit.Node("TouchMarker", canvas.Transform, Vector2.Zero, new Vector2(-500, -500), new Vector2(128, 128));
+        UiKit.Image(marker, "UI/Touch/touch_ring").RaycastTarget = false;
+        var group = marker.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var anim = marker.GameObject.AddComponent<UiAnimator>();
+        anim.AddClip(TouchMgr.ActiveTrigger, new UiAnimationClip()
+            .Scale(1.15f, 0.35f, from: 0.4f, ease: Ease.OutQuad)
+            .Fade(0f, 0.35f, from: 1f, ease: Ease.InQuad));
+        new GameObject("TouchMgr").AddComponent(new TouchMgr { touchTr = marker, touchAnim = anim });
     }
 
     private static void BuildFade(Scene scene)
