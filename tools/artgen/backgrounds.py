@@ -2,6 +2,7 @@
 
 The lower third of every scene is floor or ground, so placed characters stand on something."""
 import random
+import re
 from common import *
 from stickers import cloud
 from seasonal import crescent
@@ -626,7 +627,29 @@ def bg_underwater():
     return svg(W, H, c)
 
 
+def thumb(picture, top, size=1242):
+    """A 256 x 256 menu icon: a square window of the background from `top`, with rounded corners and an outline."""
+    body_text = re.sub(r"^<svg[^>]*>|</svg>\s*$", "", picture)
+    body_text = re.sub(r'id="([^"]+)"', r'id="t\1"', body_text)
+    body_text = re.sub(r"url\(#([^)]+)\)", r"url(#t\1)", body_text)
+    s = 256 / size
+    cid = uid()
+    frame = rrect(6, 6, 244, 244, 40)
+    c = f'<clipPath id="{cid}"><path d="{frame}"/></clipPath>'
+    c += f'<g clip-path="url(#{cid})"><g transform="scale({f(s)}) translate(0,{-top})">{body_text}</g></g>'
+    c += line(frame, 8)
+    return svg(256, 256, c)
+
+
+THUMB_TOP = [0, 700, 900, 350, 800, 700, 600, 300, 200, 300, 800, 500, 700, 500]
+
+
 def build():
     scenes = [bg_plain_studio, bg_bedroom, bg_park, bg_classroom, bg_beach, bg_flowers, bg_night_city, bg_candy_shop,
               bg_night, bg_cafe, bg_snow, bg_castle_hall, bg_underwater, bg_castle]
-    return {f"Studio/bg_{i}.svg": fn() for i, fn in enumerate(scenes)}
+    out = {}
+    for i, fn in enumerate(scenes):
+        picture = fn()
+        out[f"Studio/bg_{i}.svg"] = picture
+        out[f"Studio/thum/bg_{i}.svg"] = thumb(picture, THUMB_TOP[i])
+    return out

@@ -5,7 +5,7 @@ Usage: python3 tools/artgen/build.py [module ...]   (default: all modules)
 import sys
 import common
 
-MODULES = ["ui", "icons", "tabs", "stickers", "pets", "seasonal", "bubbles", "backgrounds", "screens", "readme"]
+MODULES = ["ui", "icons", "tabs", "stickers", "pets", "seasonal", "bubbles", "backgrounds", "screens", "shop", "readme"]
 
 
 def main(names):

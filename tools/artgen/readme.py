@@ -22,7 +22,8 @@ USE = {
     "Card/card_locked": "item card background, locked (bgNeedToPurchaseSprite / lockBgSprite)",
     "Card/card_normal": "item card background (bgNormalSprite / normalBgSprite)",
     "Card/card_selected": "item card background, worn or selected (bgSelectedSprite)",
-    "Fade/fade_heart": "transition mask shape (white on transparent)", "Fade/fade_star": "transition mask shape (white on transparent)",
+    "Fade/fade_mask": "fade transition mask: opaque white, heart-shaped hole (the cover colour is white)",
+    "Fade/fade_mask_star": "the same mask with a star-shaped hole",
     "Input/input_field": "one-line text input", "Loading/loading_bg": "publisher loading screen background",
     "Loading/loading_fill": "loading bar fill (filled image)", "Loading/loading_track": "loading bar track",
     "Plate/plate": "panel plate", "Plate/popup_plate": "dialog plate", "Plate/sponsored_plate": "sponsored-break overlay plate",
@@ -50,6 +51,10 @@ def describe(rel):
         return f"icon: {name.replace('_', ' ')}"
     if folder == "CustomTab":
         return f"customization tab icon of `{name}`"
+    if folder == "Shop":
+        return f"shop card of `{name}` (single-item goods show the item's own picture)"
+    if folder == "ShopTab":
+        return f"shop tab icon of `{name}`"
     if folder == "StudioTab":
         return f"studio tab icon of `{name}`"
     return ""
@@ -79,7 +84,9 @@ def build():
         "`Button/round_*` (128) or inside a button; badges are 64 × 64 and go on a card's top right corner.",
         "",
         "The pictures are written by `tools/artgen` (`python3 tools/artgen/build.py`), which also regenerates",
-        "this index; the studio items are under `Studio/`. `base_round` comes from `tools/art/doll_body.py`.",
+        "this index; the studio items are under `Studio/` (menu icons of the backgrounds in `Studio/thum/`).",
+        "`base_round` comes from `tools/art/doll_body.py`. The art library trims transparent borders; every",
+        "nine-slice picture here is opaque to its edges, so its border stays where the table says.",
         "",
         "| picture | size | nine-slice border | use |",
         "|---|---|---|---|",

@@ -140,12 +140,11 @@ def cover_sweets():
     return svg(W, H, c)
 
 
-def fade_heart():
-    return svg(512, 512, f'<path d="{heart(256, 270, 460)}" fill="{WHITE}"/>')
-
-
-def fade_star():
-    return svg(512, 512, f'<path d="{star(256, 268, 246, 118, 5, -90, 0.16)}" fill="{WHITE}"/>')
+def fade_mask(hole, rim):
+    """The transition mask: opaque white with a transparent hole (even-odd), a pink rim around the hole."""
+    c = f'<path d="M0,0H512V512H0Z{hole}" fill="{WHITE}" fill-rule="evenodd"/>'
+    c += line(hole, 12, rim)
+    return svg(512, 512, c)
 
 
 def app_icon():
@@ -178,8 +177,8 @@ def build():
     out["UI/SceneLoad/cover_0.svg"] = cover_wardrobe()
     out["UI/SceneLoad/cover_1.svg"] = cover_studio()
     out["UI/SceneLoad/cover_2.svg"] = cover_sweets()
-    out["UI/Fade/fade_heart.svg"] = fade_heart()
-    out["UI/Fade/fade_star.svg"] = fade_star()
+    out["UI/Fade/fade_mask.svg"] = fade_mask(heart(256, 266, 360), PINK)
+    out["UI/Fade/fade_mask_star.svg"] = fade_mask(star(256, 264, 200, 96, 5, -90, 0.16), YEL)
     out["UI/AppIcon.svg"] = app_icon()
     out["UI/Plate/sponsored_ribbon.svg"] = sponsored_ribbon()
     return out
