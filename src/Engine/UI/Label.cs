@@ -19,7 +19,7 @@ public class Label : Graphic, ILayoutElement, ITextLabel
     private bool _richText = true;
     private float _lineSpacing = 1f;
     private IReadOnlyList<RichTextRun>? _runs;
-    private bool _layoutValid, _unwrappedValid;
+    private bool _layoutValid, _unwrappedValid, _builtEllipsis;
     private float _builtScale, _builtWidth;
     private DrawContext? _drawingContext;
     private float _drawingAlpha;
@@ -104,13 +104,16 @@ public class Label : Graphic, ILayoutElement, ITextLabel
     private void EnsureLayout()
     {
         var scale = CanvasScale;
-        var width = _wrap ? RectTransform.Rect.Width * scale : float.PositiveInfinity;
-        if (_layoutValid && scale == _builtScale && (width == _builtWidth || (!_wrap && float.IsInfinity(_builtWidth)))) return;
+        var ellipsis = Overflow == TextOverflow.Ellipsis && !_wrap;
+        // The rect's width matters when wrapping or cutting with an ellipsis; otherwise the layout ignores it.
+        var width = _wrap || ellipsis ? RectTransform.Rect.Width : float.PositiveInfinity;
+        if (_layoutValid && scale == _builtScale && width == _builtWidth && ellipsis == _builtEllipsis) return;
         var runs = Runs();
-        if (Overflow == TextOverflow.Ellipsis && !_wrap) runs = Ellipsize(runs, RectTransform.Rect.Width);
-        _layout.Build(Service, runs, _fontSize * scale, _style, width, _lineSpacing, SpriteAspect);
+        if (ellipsis) runs = Ellipsize(runs, width);
+        _layout.Build(Service, runs, _fontSize * scale, _style, _wrap ? width * scale : float.PositiveInfinity, _lineSpacing, SpriteAspect);
         _builtScale = scale;
         _builtWidth = width;
+        _builtEllipsis = ellipsis;
         _layoutValid = true;
     }
 
