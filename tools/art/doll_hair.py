@@ -270,9 +270,9 @@ def acc11():  # bunny-ear headband
     s = ""
     for sx, rot in ((-1, -14), (1, 12)):
         cx = 400 + sx * 84
-        d = f"M {cx - 34} 150 C {cx - 50} 60 {cx - 30} 34 {cx + sx * 6} 40 C {cx + 40} 40 {cx + 40} 100 {cx + 26} 150 Z"
+        d = f"M {cx - 34} 160 C {cx - 50} 76 {cx - 30} 52 {cx + sx * 6} 56 C {cx + 40} 56 {cx + 40} 110 {cx + 26} 160 Z"
         s += path(d, fill="#FFFFFF", stroke=COCOA, extra=f' transform="rotate({rot} {cx} 150)"')
-        s += path(f"M {cx - 16} 140 C {cx - 24} 90 {cx - 14} 66 {cx} 66 C {cx + 14} 66 {cx + 18} 100 {cx + 12} 140 Z", fill="#F9C6D3",
+        s += path(f"M {cx - 16} 150 C {cx - 24} 104 {cx - 14} 80 {cx} 80 C {cx + 14} 80 {cx + 18} 110 {cx + 12} 150 Z", fill="#F9C6D3",
                   extra=f' transform="rotate({rot} {cx} 150)"')
     s += path("M 212 226 C 250 134 320 110 400 108 C 480 110 550 134 588 226", stroke=COCOA, sw=30)
     s += path("M 212 226 C 250 134 320 110 400 108 C 480 110 550 134 588 226", stroke="#F28DAA", sw=18)
@@ -510,8 +510,11 @@ def acc_hb11():
 
 
 def acc_hb12():
-    return star(176, 620, 20, rot=10) + star(630, 720, 24, rot=-8) + star(170, 880, 16, fill="#FFF3D6") + star(622, 520, 14, fill="#FFF3D6") \
-        + star(640, 900, 18, rot=20)
+    s = ""
+    for i, (x, y, r) in enumerate(((178, 560, 22), (626, 640, 26), (172, 760, 18), (632, 840, 20), (180, 930, 24), (620, 500, 16), (168, 660, 14),
+                                   (636, 950, 16))):
+        s += star(x, y, r, fill="#FFE38A" if i % 3 else "#FFF3D6", rot=(i * 17) % 40 - 20)
+    return s
 
 
 def acc_hb13():

@@ -7,16 +7,6 @@ namespace Sorbeline.Game.Tests.art;
 /// <summary>The pictures in assets/Art: each renders, keeps to its canvas and the style's tint rule, and the wardrobe has what it needs.</summary>
 public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper output) : IClassFixture<ShippedArtFixture>
 {
-    // Tabs whose art is complete; the coverage check is strict for these and lists the gaps of the others.
-    private static readonly HashSet<CustomMenuCategory> CompleteTabs =
-    [
-        CustomMenuCategory.skin, CustomMenuCategory.hair_front, CustomMenuCategory.hair_back, CustomMenuCategory.hair_extentions,
-        CustomMenuCategory.eye, CustomMenuCategory.eyebrow, CustomMenuCategory.mouth, CustomMenuCategory.facedeco,
-        CustomMenuCategory.top, CustomMenuCategory.coat, CustomMenuCategory.pant, CustomMenuCategory.skirt, CustomMenuCategory.onepiece,
-        CustomMenuCategory.shoes, CustomMenuCategory.wing, CustomMenuCategory.accessory, CustomMenuCategory.bag,
-        CustomMenuCategory.fall_girl, CustomMenuCategory.masic_girl, CustomMenuCategory.dreamcatcher, CustomMenuCategory.christmas,
-    ];
-
     private static IEnumerable<CustomItemData> Items => CustomLoader.Instance.GetCustomItemDatas();
 
     // A take-off entry's doll layer is an empty picture on purpose.
@@ -121,8 +111,8 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
                 missing.Add((item.menuCategory, item.spritePath));
             }
         }
-        foreach (var gap in missing.Where(m => !CompleteTabs.Contains(m.Tab))) output.WriteLine("not yet drawn: " + gap.What);
-        Assert.Empty(missing.Where(m => CompleteTabs.Contains(m.Tab)).Select(m => m.What));
+        foreach (var gap in missing) output.WriteLine($"{gap.Tab}: {gap.What}");
+        Assert.Empty(missing.Select(m => m.What));
         Assert.True(art.Art.Exists("Doll/body") && art.Art.Exists(CustomLoader.Instance.GetCustomSetting().baseRoundSpritePath));
     }
 
