@@ -53,4 +53,28 @@ public class UiGalleryTests
         Assert.InRange(grid.CreatedCellCount, made, 8 * 3);
         Assert.DoesNotContain(grid.VisibleCells, c => c.Index == 0);
     }
+
+    [Fact]
+    public void Idle_frames_and_pointer_moves_over_the_gallery_allocate_nothing()
+    {
+        var host = new HeadlessHost(surfaceWidth: 621, surfaceHeight: 1104);
+        UiGallery.Register();
+        SceneManager.LoadScene(UiGallery.SceneName);
+        host.Step(30);
+        var grid = CenterOf("Grid");
+        var tint = CenterOf("Tint");
+        // Warm up hover paths once so first-use caches are filled.
+        host.PointerMove(grid.X, grid.Y); host.Step(2);
+        host.PointerMove(tint.X, tint.Y); host.Step(2);
+        host.PointerMove(10, 10); host.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            host.PointerMove(10 + i, 10 + i * 4);
+            host.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 2_000, $"{allocated} bytes allocated over 120 frames");
+    }
 }
