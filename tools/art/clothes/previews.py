@@ -31,3 +31,17 @@ def run(d, preview, out):
     thumbs = [(k, [], [os.path.join(out, "thum", f"{k}.svg")]) for k in keys if os.path.exists(os.path.join(out, "thum", f"{k}.svg"))]
     if thumbs and (not only or "thumbs" in only.split(",")):
         preview(d, thumbs, "thumbs", cols=10, cell=(128, 144))
+
+
+def combos(d, preview, out):
+    """Stress pairs: the roomiest tops under every coat, every top over the widest skirt and pants."""
+    c = []
+    for coat in ("coat_1", "coat_4", "coat_6", "coat_9"):
+        for top in ("top_3", "top_5", "top_12", "top_19", "top_17"):
+            c.append((f"{coat}/{top}", [], [f(out, "pant_5"), f(out, "shoes_0"), f(out, top), f(out, coat), f(out, coat, "_skin")]))
+    preview(d, c, "combo_coats", cols=5)
+    c = []
+    for top in ("top_4", "top_5", "top_6", "top_10", "top_13", "top_19"):
+        for bottom in ("skirt_2", "skirt_8", "skirt_10", "pant_9"):
+            c.append((f"{top}/{bottom}", [], [f(out, "pant_0"), f(out, "shoes_1"), f(out, bottom), f(out, top)]))
+    preview(d, c, "combo_bottoms", cols=6)
