@@ -78,7 +78,9 @@ internal sealed class SheetDoll
                 if (item.subSpritePath.Length == 0 || !art.Exists(item.subSpritePath)) continue;
                 var coatSkin = slot == CustomPartsType.coat;
                 var order = coatSkin ? info.orderLayer + 1 : info.orderLayer + info.addSpriteOrder;
-                layers.Add((order + k * 0.001f, layers.Count, item.subSpritePath, coatSkin ? skin : ColorF.White));
+                // every "_skin" layer (coat, dresses, held things) is drawn in greys and shows the body
+                var skinLayer = info.subSpriteSuffix == "_skin";
+                layers.Add((order + k * 0.001f, layers.Count, item.subSpritePath, skinLayer ? skin : ColorF.White));
             }
         }
         return layers.OrderBy(l => l.Order).ThenBy(l => l.Seq).Select(l => (l.Path, l.Tint)).ToList();
