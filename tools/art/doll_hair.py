@@ -587,7 +587,7 @@ def acc_he6():
 
 
 def acc_he7():
-    return flower(196, 360, 28) + flower(606, 360, 28, petal="#D9C8F5") + flower(180, 560, 20, petal="#FFF3D6") + flower(620, 600, 20, petal="#F9C6D3")
+    return flower(184, 500, 26) + flower(616, 480, 26, petal="#D9C8F5") + flower(176, 690, 20, petal="#FFF3D6") + flower(626, 710, 20, petal="#F9C6D3")
 
 
 FRONT = [hf0, hf1, hf2, hf3, hf4, hf5, hf6, hf7, hf8, hf9, hf10, hf11, hf12, hf13, hf14, hf15]
