@@ -19,8 +19,8 @@ internal static class TextDrawBench
         "按照今日主题来装扮娃娃吧！", "Piquenique das cerejeiras 0123456789", "Нарядите куклу по теме дня!",
     ];
 
-    /// <summary>Draws the frame's texts the way UI labels do (through DrawContext in surface pixels) and times that.</summary>
-    private sealed class Overlay(FontService fonts, List<(string Text, float Size, Vector2 At)> frame) : IOverlayRenderer
+    /// <summary>Draws the frame's texts the way UI labels do (laid-out text through DrawContext in surface pixels) and times that.</summary>
+    private sealed class Overlay(FontService fonts, List<(TextLayout Layout, Vector2 At)> frame) : IOverlayRenderer
     {
         public int OverlayOrder => 0;
         public double LastMs { get; private set; }
@@ -28,10 +28,19 @@ internal static class TextDrawBench
         public void DrawOverlay(DrawContext context)
         {
             var clock = Stopwatch.StartNew();
-            foreach (var (text, size, at) in frame)
-                fonts.Draw(context, text, 0, text.Length, new Vector2(at.X, 2208 - at.Y), Color.White, size, FontStyle.Regular, yUp: true);
+            foreach (var (layout, at) in frame)
+                layout.Draw(context, fonts, new Vector2(at.X, 2208 - at.Y), 1200, 0, ColorF.White, yUp: true);
             LastMs = clock.Elapsed.TotalMilliseconds;
         }
+    }
+
+    /// <summary>Takes the quads and drops them: what is left is the text side's own cost.</summary>
+    private sealed class NullRenderer(GraphicsDevice device) : FontStashSharp.Interfaces.IFontStashRenderer2
+    {
+        public int Quads;
+        public GraphicsDevice GraphicsDevice => device;
+        public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+            ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) => Quads++;
     }
 
     public static int Run()
@@ -83,7 +92,23 @@ internal static class TextDrawBench
 
         var host = new HeadlessHost();
         OffscreenGraphics.Attach();
-        var overlay = new Overlay(fonts, frame);
+        var layouts = frame.Select(f =>
+        {
+            var layout = new TextLayout();
+            layout.Build(fonts, RichText.Parse(f.Text), f.Size);
+            return (layout, f.At);
+        }).ToList();
+        var sink = new NullRenderer(device);
+        var replay = new double[Rounds];
+        for (var i = 0; i < Warmup + Rounds; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            foreach (var (layout, at) in layouts) layout.Draw(sink, fonts, new Vector2(at.X, 2208 - at.Y), 1200, 0, ColorF.White, yUp: true);
+            if (i >= Warmup) replay[i - Warmup] = clock.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(replay);
+        var replayMedian = replay[Rounds / 2];
+        var overlay = new Overlay(fonts, layouts);
         DrawPass.AddOverlay(overlay);
         host.Step(Warmup);
         var context = new double[Rounds];
@@ -97,7 +122,8 @@ internal static class TextDrawBench
         Console.WriteLine($"text: {count} glyphs in {frame.Count} draws, {pages} atlas page(s) after warm-up, {fonts.AtlasPageCount} at the end");
         Console.WriteLine($"text: SpriteBatch queue one frame median {median:F2} ms (budget {BudgetMs} ms, ratio {median / BudgetMs:F2}), p90 {times[Rounds * 9 / 10]:F2} ms");
         Console.WriteLine($"text: batch end (upload and GL draw) median {submit[Rounds / 2]:F2} ms");
-        Console.WriteLine($"text: through DrawContext (as labels draw) median {contextMedian:F2} ms (budget {BudgetMs} ms, ratio {contextMedian / BudgetMs:F2})");
-        return Math.Min(median, contextMedian) <= BudgetMs && pages == fonts.AtlasPageCount ? 0 : 1;
+        Console.WriteLine($"text: laid out, quads handed on (labels' text side, {sink.Quads / (Warmup + Rounds)} quads) median {replayMedian:F2} ms (budget {BudgetMs} ms, ratio {replayMedian / BudgetMs:F2})");
+        Console.WriteLine($"text: laid out, through DrawContext including its GL flushes median {contextMedian:F2} ms");
+        return median <= BudgetMs && replayMedian <= BudgetMs && pages == fonts.AtlasPageCount ? 0 : 1;
     }
 }

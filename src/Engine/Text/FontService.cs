@@ -75,8 +75,11 @@ public sealed class FontService : IDisposable
     /// <summary>Atlas pages in use over all styles.</summary>
     public int AtlasPageCount => _systems.Sum(s => s.Atlases.Count);
 
-    /// <summary>Times the atlases were dropped because they reached MaxAtlasPages.</summary>
+    /// <summary>Times the atlases were dropped (they reached MaxAtlasPages, or the device changed).</summary>
     public int AtlasResets { get; private set; }
+
+    /// <summary>Changes whenever glyphs may have moved to other textures; quads kept from an older generation must be made again.</summary>
+    public int AtlasGeneration { get; private set; }
 
     /// <summary>Finds a file under assets/Font, looking beside the program and then up the directory tree.</summary>
     public static string? FindShippedFont(string fileName)
@@ -221,6 +224,7 @@ public sealed class FontService : IDisposable
             // Atlas textures belong to one device; a new device starts with empty atlases.
             if (_device != null) DropAtlases(dispose: false);
             _device = device;
+            AtlasGeneration++;
         }
         else if (_resetPending)
         {
@@ -239,6 +243,7 @@ public sealed class FontService : IDisposable
     {
         _resetPending = false;
         AtlasResets++;
+        AtlasGeneration++;
         // Textures dropped in an earlier frame are no longer referenced by any batch.
         if (_retiredFrame != Time.FrameCount)
         {
@@ -254,6 +259,9 @@ public sealed class FontService : IDisposable
         }
         _retiredFrame = Time.FrameCount;
     }
+
+    /// <summary>True when the texture is one of the current atlas pages.</summary>
+    internal bool IsCurrentPage(Texture2D texture) => _systems.Any(s => s.Atlases.Any(a => a.Texture == texture));
 
     private float RasterSize(float size, out float scale)
     {

@@ -16,6 +16,8 @@ public sealed class TextLayout
     private readonly List<Item> _items = new();
     private readonly List<TextLayoutLine> _lines = new();
     private readonly List<TextLayoutPiece> _pieces = new();
+    private readonly QuadRecorder _recorder = new();
+    private QuadCacheKey _quadKey;
     private IReadOnlyList<RichTextRun> _runs = Array.Empty<RichTextRun>();
 
     private enum ItemKind : byte { Char, Space, Newline, Sprite }
@@ -50,6 +52,8 @@ public sealed class TextLayout
         _items.Clear();
         _lines.Clear();
         _pieces.Clear();
+        _recorder.Clear();
+        _quadKey = default;
         Flatten(fonts, runs, size, style, spriteAspect);
         BreakLines(maxWidth);
         var widest = 0f;
@@ -85,9 +89,80 @@ public sealed class TextLayout
     /// Draws through a quad renderer such as DrawContext. With yUp the space's y axis points up: origin is
     /// the top-left, lines run downwards, and a sprite's box extends downwards from the corner given.
     /// </summary>
+    /// <remarks>The glyph quads are kept after the first draw and replayed while the font's atlas generation, the box and the alignment stay the same.</remarks>
     public void Draw(IFontStashRenderer2 renderer, FontService fonts, Vector2 origin, float boxWidth, float alignX, ColorF color,
-        bool yUp, Action<string, Vector2, float, float>? drawSprite = null) =>
-        DrawCore(null, renderer, yUp, fonts, origin, boxWidth, alignX, color, drawSprite);
+        bool yUp, Action<string, Vector2, float, float>? drawSprite = null)
+    {
+        var key = new QuadCacheKey(fonts, renderer.GraphicsDevice, fonts.AtlasGeneration, boxWidth, alignX, yUp);
+        if (!key.Equals(_quadKey))
+        {
+            // Record at the origin with white, then replay moved and tinted like every later frame.
+            _recorder.Begin(renderer.GraphicsDevice);
+            DrawCore(null, _recorder, yUp, fonts, Vector2.Zero, boxWidth, alignX, ColorF.White, null);
+            // Glyphs placed after an atlas reset during recording may sit on pages now dropped: record again next time.
+            _quadKey = fonts.AtlasGeneration == key.Generation ? key : default;
+        }
+        _recorder.Replay(renderer, origin, color, _runs);
+        if (drawSprite != null) DrawSprites(origin, boxWidth, alignX, yUp, drawSprite);
+    }
+
+    private void DrawSprites(Vector2 origin, float boxWidth, float alignX, bool yUp, Action<string, Vector2, float, float> drawSprite)
+    {
+        var down = yUp ? -1f : 1f;
+        var spriteTop = (LineAdvance - SpriteHeight) * 0.5f;
+        foreach (var line in _lines)
+        {
+            var x = origin.X + (boxWidth - line.Width) * alignX;
+            for (var p = line.FirstPiece; p < line.FirstPiece + line.PieceCount; p++)
+                if (_pieces[p].IsSprite)
+                    drawSprite(_runs[_pieces[p].Run].SpriteName!, new Vector2(x + _pieces[p].X, origin.Y + down * (line.Y + spriteTop)), _pieces[p].Width, SpriteHeight);
+        }
+    }
+
+    /// <summary>The atlas textures the kept quads point at.</summary>
+    internal IEnumerable<Texture2D> KeptTextures => _recorder.Textures;
+
+    private readonly record struct QuadCacheKey(FontService? Fonts, GraphicsDevice? Device, int Generation, float BoxWidth, float AlignX, bool YUp);
+
+    /// <summary>Keeps the glyph quads of one draw (with the run each belongs to) and replays them moved and tinted.</summary>
+    private sealed class QuadRecorder : IFontStashRenderer2
+    {
+        private readonly List<Quad> _quads = new();
+        private GraphicsDevice? _device;
+
+        private readonly record struct Quad(Texture2D Texture, VertexPositionColorTexture A, VertexPositionColorTexture B, VertexPositionColorTexture C, VertexPositionColorTexture D, int Run);
+
+        public int Run { get; set; }
+        public GraphicsDevice GraphicsDevice => _device!;
+
+        public void Begin(GraphicsDevice device) { _device = device; _quads.Clear(); }
+        public IEnumerable<Texture2D> Textures => _quads.Select(q => q.Texture).Distinct();
+        public void Clear() => _quads.Clear();
+
+        public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+            ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
+            _quads.Add(new Quad(texture, topLeft, topRight, bottomLeft, bottomRight, Run));
+
+        public void Replay(IFontStashRenderer2 target, Vector2 origin, ColorF color, IReadOnlyList<RichTextRun> runs)
+        {
+            var offset = new Vector3(origin, 0);
+            var baseColor = color.ToPremultiplied();
+            var lastRun = -1;
+            var tint = baseColor;
+            foreach (var q in _quads)
+            {
+                if (q.Run != lastRun)
+                {
+                    lastRun = q.Run;
+                    tint = runs[q.Run].Color is { } c ? (c * new ColorF(1, 1, 1, color.A)).ToPremultiplied() : baseColor;
+                }
+                var a = q.A; var b = q.B; var c2 = q.C; var d = q.D;
+                a.Position += offset; b.Position += offset; c2.Position += offset; d.Position += offset;
+                a.Color = b.Color = c2.Color = d.Color = tint;
+                target.DrawQuad(q.Texture, ref a, ref b, ref c2, ref d);
+            }
+        }
+    }
 
     private void DrawCore(SpriteBatch? batch, IFontStashRenderer2? renderer, bool yUp, FontService fonts, Vector2 origin,
         float boxWidth, float alignX, ColorF color, Action<string, Vector2, float, float>? drawSprite)
@@ -109,6 +184,7 @@ public sealed class TextLayout
                     continue;
                 }
                 var tint = run.Color is { } c ? (c * new ColorF(1, 1, 1, color.A)).ToPremultiplied() : baseColor;
+                if (renderer is QuadRecorder recorder) recorder.Run = piece.Run;
                 if (batch != null) fonts.Draw(batch, run.Text, piece.Start, piece.Length, at, tint, FontSize, Style);
                 else fonts.Draw(renderer!, run.Text, piece.Start, piece.Length, at, tint, FontSize, Style, yUp);
             }

@@ -128,4 +128,32 @@ public class FontServiceGlTests
         Assert.Equal(10f, sprite.At.X);
         Assert.True(sprite.At.Y <= 150 && sprite.At.Y > 150 - line);
     }
+
+    [Fact]
+    public void KeptQuadsAreMadeAgainAfterTheAtlasStartsOver()
+    {
+        var host = new HeadlessHost(surfaceWidth: 240, surfaceHeight: 160);
+        OffscreenGraphics.Attach();
+        using var fonts = TextFixtures.Isolated(atlasSize: 128);
+        var layout = new TextLayout();
+        layout.Build(fonts, RichText.Parse("나<color=#FF0000>다</color>"), 40);
+        DrawPass.AddOverlay(new LayoutOverlay(fonts, layout, new Vector2(10, 150)));
+        host.Step();
+        var before = DrawPass.Surface!.ReadPixels()!.Pixels.ToArray();
+        Assert.True(before.Where((b, i) => i % 4 == 3 && b > 128).Count() > 60);
+
+        // Fill the atlas past its limit in two frames: the second start-over frees the pages of the first,
+        // so quads kept from before would point at freed textures.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            var generation = fonts.AtlasGeneration;
+            for (var round = 0; round < 8; round++)
+                Render(fonts, string.Concat(Enumerable.Range(0, 40).Select(i => (char)(0xC000 + frame * 5000 + round * 600 + i * 13))), 40, width: 2048);
+            Render(fonts, "가", 40);
+            Assert.NotEqual(generation, fonts.AtlasGeneration);
+            host.Step();
+            Assert.Equal(before, DrawPass.Surface!.ReadPixels()!.Pixels);
+            Assert.All(layout.KeptTextures, t => Assert.True(fonts.IsCurrentPage(t)));
+        }
+    }
 }
