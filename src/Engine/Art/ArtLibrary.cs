@@ -7,7 +7,7 @@ namespace Sorbeline.Engine;
 public sealed class ArtLibrary
 {
     private readonly ConcurrentDictionary<string, Lazy<ArtImage>> _images = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
     private readonly ArtCache? _cache;
     private int _renderCount;
     private int _cacheHits;
@@ -45,7 +45,10 @@ public sealed class ArtLibrary
     }
 
     /// <summary>The picture as a sprite whose origin is the centre of its full canvas, so layers drawn on one canvas line up; made once per path.</summary>
-    public Sprite GetSprite(string path) => _sprites.GetOrAdd(Normalize(path), k => Get(k).ToSprite());
+    /// <remarks>The library keeps no CPU copy for a sprite it made (unless Get asked for one), so the pixels live on only until the texture is uploaded.</remarks>
+    public Sprite GetSprite(string path) =>
+        _sprites.GetOrAdd(Normalize(path), k => new Lazy<Sprite>(() => (_images.TryGetValue(k, out var held) ? held.Value : Load(k)).ToSprite(),
+            LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>True when the SVG source of the path exists.</summary>
     public bool Exists(string path)

@@ -181,7 +181,11 @@ public sealed class ArtLibraryTests : IDisposable
     public void ASpriteKeepsTheCanvasCentreAsItsOrigin()
     {
         Svg("Doll/block", Block);
-        var sprite = new ArtLibrary(ArtDir, null, 2f).GetSprite("Doll/block");
+        var library = new ArtLibrary(ArtDir, null, 2f);
+        var sprite = library.GetSprite("Doll/block");
+        Assert.Same(sprite, library.GetSprite("Doll/block.svg"));
+        Assert.Equal(1, library.RenderCount);
+        Assert.Equal((60, 40), (sprite.Texture.Width, sprite.Texture.Height));
         var (min, max) = sprite.LocalBounds;
         // canvas 100 x 80, centre (50, 40), y up: the block spans x 20..50, y 10..30 from the top
         Assert.Equal(-30f, min.X, 0.01f);
