@@ -1,6 +1,6 @@
 namespace Sorbeline.Engine;
 
-/// <summary>Plays registered template animations on its element when a named trigger is set (for example SetTrigger("active")).</summary>
+/// <summary>Plays registered template animations on its object when a named trigger is set (for example SetTrigger("active")); UI elements and world objects alike.</summary>
 public sealed class UiAnimator : Component
 {
     private readonly Dictionary<string, UiAnimationClip> _clips = new(StringComparer.Ordinal);
@@ -32,15 +32,27 @@ public sealed class UiAnimator : Component
             Log.WarnOnce($"animator-{GameObject.Name}-{trigger}", $"UiAnimator on '{GameObject.Name}' has no clip for trigger '{trigger}'.");
             return;
         }
-        if (Transform is not RectTransform rt) return;
         Tween.Kill(this);
         CurrentTrigger = trigger;
-        clip.Play(rt, this);
-        Tween.DelayedCall(clip.Length, () => ClipFinished?.Invoke(trigger)).SetTarget(this);
+        Play(trigger, clip);
+    }
+
+    private void Play(string trigger, UiAnimationClip clip)
+    {
+        clip.Play(Transform, this);
+        Tween.DelayedCall(clip.Length, () =>
+        {
+            ClipFinished?.Invoke(trigger);
+            if (clip.Loops && CurrentTrigger == trigger && IsActiveAndEnabled) Play(trigger, clip);
+        }).SetTarget(this);
     }
 
     /// <summary>Stops the running clip where it is.</summary>
-    public void Stop() => Tween.Kill(this);
+    public void Stop()
+    {
+        Tween.Kill(this);
+        CurrentTrigger = null;
+    }
 
     /// <inheritdoc />
     protected override void OnDisable() => Tween.Kill(this);

@@ -54,4 +54,30 @@ public class UiAnimatorTests
         Assert.Equal(200f, rt.SizeDelta.X, 1);
         Assert.Equal(0f, image.Color.R, 2);
     }
+
+    [Fact]
+    public void Looping_clip_repeats_until_another_trigger_and_world_objects_animate_too()
+    {
+        var host = new HeadlessHost(fixedDelta: 0.05f);
+        var marker = new GameObject("touch marker");
+        var sprite = marker.AddComponent<SpriteRenderer>();
+        var animator = marker.AddComponent<UiAnimator>()
+            .AddClip("idle", new UiAnimationClip().Scale(1.2f, 0.1f, from: 1f, ease: Ease.Linear).Looping())
+            .AddClip("active", new UiAnimationClip().Scale(1f, 0.1f, from: 0f, ease: Ease.Linear).Fade(0f, 0.2f, from: 1f, ease: Ease.Linear));
+        var finished = 0;
+        animator.ClipFinished += _ => finished++;
+
+        animator.SetTrigger("idle");
+        host.Step(13);
+        Assert.True(finished >= 5, $"idle ended {finished} times");
+        Assert.True(animator.IsPlaying);
+
+        animator.SetTrigger("active");
+        Assert.Equal(0f, marker.Transform.LocalScale.X);
+        host.Step(6);
+        Assert.Equal(1f, marker.Transform.LocalScale.X, 3);
+        Assert.Equal(0f, sprite.Color.A, 3);
+        host.Step(10);
+        Assert.False(animator.IsPlaying);
+    }
 }
