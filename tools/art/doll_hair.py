@@ -8,12 +8,12 @@ import math
 from svgkit import (OUT, W, S1, S2, COCOA, doc, path, ellipse, circle, group, clip, smooth, mirror_pts, write)
 
 # the crown's outer edge, left half from the temple up to the top centre
-CAP_L = [(180, 336), (190, 226), (250, 144), (330, 112), (400, 104)]
+CAP_L = [(172, 340), (186, 226), (250, 144), (330, 112), (400, 104)]
 
 
-def cap(top=104, side=180):
+def cap(top=104, side=172):
     dy = top - 104
-    dx = side - 180
+    dx = side - 172
     left = [(CAP_L[0][0] + dx, CAP_L[0][1]), (CAP_L[1][0] + dx, CAP_L[1][1] + dy * 0.4),
             (CAP_L[2][0] + dx * 0.5, CAP_L[2][1] + dy * 0.8), (CAP_L[3][0], CAP_L[3][1] + dy), (400, top)]
     return left
@@ -50,7 +50,7 @@ def strand_lines(tips, top=150):
     return out
 
 
-def front(cid, left_lock, fringe_pts, right_lock=None, top=104, side=180, shade_x=470, lines=(), ears=""):
+def front(cid, left_lock, fringe_pts, right_lock=None, top=104, side=172, shade_x=470, lines=(), ears=""):
     """One front hair outline: left lock (outer down to tip, back up the inner edge), crown, right lock, bangs."""
     right_lock = right_lock if right_lock is not None else mirror_pts(left_lock)
     c = cap(top, side)
@@ -62,10 +62,10 @@ def front(cid, left_lock, fringe_pts, right_lock=None, top=104, side=180, shade_
     return tinted(d, cid, shades=[s for s in shades if s[1] != "none"], lines=lines, extra_under=ears)
 
 
-def lock(tip, inner_x=240, outer_x=182, join_y=300, length_bend=0, pointed=True):
+def lock(tip, inner_x=240, outer_x=172, join_y=300, length_bend=0, pointed=True):
     """Left side lock, as points from the fringe's left end down the inner edge to the tip and up the outer edge."""
     tx, ty = tip
-    return [(inner_x + 6, join_y, "c"), (inner_x, (join_y + ty) / 2 + length_bend),
+    return [(inner_x + 4, join_y), (inner_x, (join_y + ty) / 2 + length_bend),
             (tx, ty, "c") if pointed else (tx, ty),
             (outer_x + (tx - outer_x) * 0.3 - 6, (336 + ty) / 2)]
 
