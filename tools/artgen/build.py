@@ -4,6 +4,7 @@ Usage: python3 tools/artgen/build.py [module ...]   (default: all modules)
 """
 import sys
 import common
+import fit
 
 MODULES = ["ui", "icons", "tabs", "stickers", "pets", "seasonal", "bubbles", "backgrounds", "screens", "shop", "readme"]
 
@@ -19,6 +20,8 @@ def main(names):
             raise
         common.reset_ids()
         for rel, text in mod.build().items():
+            if rel.startswith("Studio/") and 'width="256" height="256"' in text[:200] and "/thum/" not in rel:
+                text = fit.fit(text)
             common.write(rel, text)
             count += 1
     print(f"wrote {count} pictures")

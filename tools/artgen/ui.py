@@ -4,7 +4,7 @@ from common import *
 
 # ---------- nine-slice plates and buttons (96 x 96, border 32) ----------
 
-def plate(fill=PLATE, inner=None, sw=6, r=30):
+def plate(fill=PLATE, inner=None, sw=6, r=28):
     d = rrect(3, 3, 90, 90, r)
     c = flat(d, fill, 0)
     c += f'<path d="{rrect(9, 9, 78, 10, 5)}" fill="{WHITE}" fill-opacity="0.5"/>'
@@ -14,7 +14,7 @@ def plate(fill=PLATE, inner=None, sw=6, r=30):
     return svg(96, 96, c)
 
 
-def button(fill, r=30, sw=6, lip=4, opacity=1.0):
+def button(fill, r=28, sw=6, lip=4, opacity=1.0):
     lipc = shade(fill, 0.18)
     outer = rrect(3, 3, 90, 90, r)
     top = rrect(3, 3, 90, 90 - lip - 1, r)
@@ -29,7 +29,7 @@ def button(fill, r=30, sw=6, lip=4, opacity=1.0):
 
 def tab(fill, selected):
     # rounded top, straight bottom edge so tabs sit on the panel below
-    d = (f"M3,96V33A30,30 0 0 1 33,3H63A30,30 0 0 1 93,33V96")
+    d = "M3,96V31A28,28 0 0 1 31,3H65A28,28 0 0 1 93,31V96"
     c = f'<path d="{d}Z" fill="{fill}"/>'
     if selected:
         c += f'<path d="{rrect(14, 9, 68, 9, 4.5)}" fill="{WHITE}" fill-opacity="0.5"/>'
