@@ -14,11 +14,10 @@ from bottoms import denim_stitch, DENIM, DENIM2
 WAIST = 782
 
 # skirt side profiles (left half, from the hip down to the hem corner)
-MINI = [(312, 810), (300, 850), (290, 910)]
-KNEE = [(312, 810), (300, 850), (294, 900), (262, 978)]
-MIDI = [(312, 810), (300, 850), (294, 900), (250, 1010)]
-GOWN = [(312, 810), (300, 850), (294, 900), (250, 990), (214, 1070)]
-MERMAID = [(316, 820), (312, 880), (318, 960), (300, 1010), (262, 1070)]
+MINI = [(303, 814), (300, 850), (290, 910)]
+KNEE = [(303, 814), (300, 850), (294, 900), (262, 978)]
+MIDI = [(303, 814), (300, 850), (294, 900), (250, 1010)]
+GOWN = [(303, 814), (300, 850), (294, 900), (250, 990), (214, 1070)]
 
 
 def dress_bodice(neck="crew", waist_y=WAIST, fill="#FFFFFF", pattern=None, doc=None):
@@ -182,7 +181,7 @@ def onepiece_5(doc):
     # a denim pinafore over a white tee
     both(doc, sleeve_left("short"), "#FFFFFF")
     dress_bodice("crew", fill="#FFFFFF", doc=doc)
-    side = [(312, 810), (300, 850), (294, 900), (274, 950)]
+    side = [(303, 814), (300, 850), (294, 900), (274, 950)]
     skirt(doc, side, DENIM, hem="curve", sag=8)
     bib = poly([(346, 650), (454, 650), (458, WAIST + 10), (342, WAIST + 10)], smooth=0.12)
     doc.shape(bib, DENIM)
@@ -202,11 +201,11 @@ def onepiece_5(doc):
 
 @dress_item("onepiece_6")
 def onepiece_6(doc):
-    side = [(312, 810), (300, 850), (294, 900), (256, 990)]
+    side = [(303, 814), (300, 850), (294, 900), (256, 990)]
     skirt(doc, side, LILAC, hem="scallop", depth=14, n=9, sag=10)
-    s2 = [(312, 810), (300, 850), (294, 900), (276, 950)]
+    s2 = [(303, 814), (300, 850), (294, 900), (276, 950)]
     skirt(doc, s2, "#EDE4FB", hem="scallop", depth=14, n=8, sag=8)
-    s3 = [(312, 810), (300, 850), (294, 900)]
+    s3 = [(303, 814), (300, 850), (294, 900)]
     skirt(doc, s3, LILAC2, hem="scallop", depth=14, n=7, sag=6)
     sweet_bodice(doc, LILAC2)
     for x, y in ((330, 930), (470, 940), (400, 968), (360, 880), (446, 890)):
@@ -268,7 +267,7 @@ def onepiece_9(doc):
 def onepiece_10(doc):
     # leotard and a stiff tutu standing out at the hips
     for k, (hy, hx, col) in enumerate(((906, 284, "#F9C6D3"), (892, 292, "#FCE3EA"), (876, 298, "#FFFFFF"))):
-        side = [(312, 808), (hx + 10, 846), (hx, hy)]
+        side = [(303, 814), (hx + 6, 846), (hx, hy)]
         doc.shape(skirt_path(side, "scallop", waist_y=800, waist_x=318, depth=12, n=11 - k, sag=6), col)
     body = sweet_bodice(doc, PINK, waist_y=806, top=632)
     straps(doc, PINK, x=338, w=10, top_y=624)
@@ -282,8 +281,8 @@ def onepiece_10(doc):
 @dress_item("onepiece_11")
 def onepiece_11(doc):
     # lolita: a bell of ruffle tiers, lace and many bows
-    tiers = (([(312, 810), (300, 850), (294, 900), (262, 990)], PINK), ([(312, 810), (300, 850), (294, 900), (274, 950)], "#FFFFFF"),
-             ([(312, 810), (300, 850), (292, 906)], PINK))
+    tiers = (([(303, 814), (300, 850), (294, 900), (262, 990)], PINK), ([(303, 814), (300, 850), (294, 900), (274, 950)], "#FFFFFF"),
+             ([(303, 814), (300, 850), (292, 906)], PINK))
     for side, col in tiers:
         skirt(doc, side, col, hem="scallop", depth=14, n=9, sag=10)
     for y, x in ((980, 268), (940, 280), (898, 294)):
@@ -302,7 +301,7 @@ def onepiece_11(doc):
 def onepiece_12(doc):
     # a wrap dress with long hanging sleeves and an obi tied in a bow
     fl = pt.flowers("#FFFFFF", centre=GOLD, r=10, gap=50)
-    side = [(312, 810), (304, 860), (300, 920), (284, 1000)]
+    side = [(303, 814), (304, 860), (300, 920), (284, 1000)]
     skirt(doc, side, "#F28DAA", hem="line", pattern=fl)
     for sx in (1, -1):
         hs = P().M(338, 600).C(*arm(0.05, 40), *arm(0.3, 44), *arm(0.42, 48)).L(*arm(0.78, 60)) \
@@ -355,7 +354,7 @@ def onepiece_14(doc):
     doc.shape(fin, MINT2)
     for x in (300, 350, 400, 450, 500):
         doc.line(P().M(400 + (x - 400) * 0.4, 1010).Q(x, 1050, x + (x - 400) * 0.2, 1070), width=3, opacity=0.5)
-    side = [(316, 820), (312, 880), (318, 960), (322, 1010)]
+    side = [(303, 818), (304, 870), (316, 960), (322, 1010)]
     skirt(doc, side, "#9ADCE0", hem="curve", pattern=scales, sag=4)
     # shell bodice
     for sx in (1, -1):
@@ -363,41 +362,49 @@ def onepiece_14(doc):
         doc.shape(sh if sx > 0 else sh.mirrored(), "#F9C6D3")
         for k in (-1, 0, 1):
             doc.line(P().M(360 + k * 18 if sx > 0 else 440 - k * 18, 618).L(360 + k * 12 if sx > 0 else 440 - k * 12, 652), width=2.5, opacity=0.5)
-    body = P().M(320, 650).Q(360, 660, 400, 650).Q(440, 660, 480, 650).Q(484, 720, 480, 800).L(320, 800) \
+    body = P().M(320, 650).Q(360, 660, 400, 650).Q(440, 660, 480, 650).Q(484, 720, 494, 806).L(306, 806) \
         .Q(316, 720, 320, 650).Z()
     doc.shape(body, "#9ADCE0", pattern=scales)
     doc.shape(P().M(400, 650).Q(440, 660, 480, 650).Q(440, 672, 400, 664).Q(360, 672, 320, 650).Q(360, 660, 400, 650).Z(), "#F9C6D3", hl=False, width=4)
     straps(doc, "#F9C6D3", x=340, w=10, top_y=628)
     for x, y in ((372, 820), (440, 850), (410, 900)):
         doc.shape(circle(x, y, 7), "#FFFFFF", shade=False, width=3)
-    doc.line(P().M(320, 800).Q(400, 812, 480, 800), width=5, colour="#F9C6D3")
+    doc.line(P().M(308, 804).Q(400, 816, 492, 804), width=5, colour="#F9C6D3")
 
 
 @dress_item("onepiece_15")
 def onepiece_15(doc):
     petticoat(doc, GOWN, "#FFF3D6", drop=10)
-    skirt(doc, GOWN, PINK)
-    # draped overskirt swags with gold trim
+    skirt(doc, GOWN, "#FCE3EA", pattern=pt.hearts("#F9C6D3", s=8, gap=44))
+    for y in (930, 990):
+        doc.line(P().M(330, y).Q(400, y + 16, 470, y), width=4, colour=PINK2)
+    # an overskirt open at the front, held back with gold pearls
     for sx in (1, -1):
-        sw = P().M(322, 800).Q(300, 900, 300, 960).Q(340, 1000, 380, 940).Q(372, 880, 400, 800).Z()
-        doc.shape(sw if sx > 0 else sw.mirrored(), PINK2)
-        b = circle(388, 930, 10)
-        doc.shape(b if sx > 0 else b.mirrored(), GOLD, shade=False, width=4)
-    doc.line(P().M(226, 1054).Q(400, 1090, 574, 1054), width=6, colour=GOLD)
-    dress_bodice("sweet", fill=PINK2, doc=doc) if False else sweet_bodice(doc, PINK2)
+        dr = P().M(322, 790).Q(300, 860, 294, 900).Q(250, 990, 214, 1070).Q(250, 1082, 292, 1070) \
+            .Q(330, 1000, 356, 940).Q(380, 860, 392, 796).Z()
+        doc.shape(dr if sx > 0 else dr.mirrored(), PINK2)
+        for k in range(3):
+            fold = P().M(330 + k * 16, 820).Q(310 + k * 12, 940, 250 + k * 26, 1062 - k * 6)
+            doc.line(fold if sx > 0 else fold.mirrored(), width=3, opacity=0.45)
+        edge = P().M(392, 800).Q(380, 860, 356, 940).Q(330, 1000, 292, 1070)
+        doc.line(edge if sx > 0 else edge.mirrored(), width=5, colour=GOLD)
+        b = circle(356, 940, 11)
+        doc.shape(b if sx > 0 else b.mirrored(), "#FFF7EE", shade=False, width=4)
+    sweet_bodice(doc, PINK2)
     sleeves(doc, "puff", PINK, trim=GOLD)
     doc.shape(heart_path(400, 670, 16), GOLD, shade_off=(-4, -3), width=4)
     sash(doc, GOLD, h=16)
-    for x, y in ((270, 1010), (530, 1010), (400, 1020), (330, 1050), (470, 1050)):
+    bow(doc, 400, 790, 24, PINK2, tails=False)
+    for x, y in ((400, 900), (372, 1030), (428, 1030), (400, 1060)):
         sparkle(doc, x, y, 9)
 
 
 @dress_item("onepiece_16")
 def onepiece_16(doc):
     # a swan gown: layers of feathers down a long skirt, off the shoulder
-    layers = [([(312, 810), (300, 850), (294, 900), (242, 1000), (220, 1070)], "#FFFFFF"),
-              ([(312, 810), (300, 850), (294, 900), (254, 990)], "#F3EFEF"),
-              ([(312, 810), (300, 850), (294, 900), (276, 930)], "#FFFFFF")]
+    layers = [([(303, 814), (300, 850), (294, 900), (242, 1000), (220, 1070)], "#FFFFFF"),
+              ([(303, 814), (300, 850), (294, 900), (254, 990)], "#F3EFEF"),
+              ([(303, 814), (300, 850), (294, 900), (276, 930)], "#FFFFFF")]
     for side, col in layers:
         skirt(doc, side, col, hem="scallop", depth=20, n=11, sag=10)
     for y in (900, 960, 1020):
@@ -419,10 +426,10 @@ def onepiece_16(doc):
 def onepiece_17(doc):
     st = pt.stars("#FFE38A", r=10, gap=46, accent="#FFFFFF")
     skirt(doc, GOWN, "#5B6FB8", pattern=st)
-    s2 = [(312, 810), (300, 850), (294, 900), (262, 980), (240, 1040)]
+    s2 = [(303, 814), (300, 850), (294, 900), (262, 980), (240, 1040)]
     skirt(doc, s2, "#8B6FD6", hem="wave", depth=12, n=9, sag=10, pattern=None)
     doc.raw("")
-    s3 = [(312, 810), (300, 850), (294, 900), (280, 950)]
+    s3 = [(303, 814), (300, 850), (294, 900), (280, 950)]
     skirt(doc, s3, "#B49AE8", hem="wave", depth=12, n=8, sag=8, pattern=pt.stars("#FFFFFF", r=7, gap=40))
     sweet_bodice(doc, "#5B6FB8", pattern=st)
     straps(doc, "#FFE38A", x=340, w=8, top_y=628)

@@ -74,6 +74,21 @@ def web(doc, cx, cy, r, colour="#FFFFFF", ring="#C99A7A"):
     doc.shape(circle(cx, cy, r), "none", shade=False, hl=False, width=7, stroke=ring)
 
 
+def winged(doc, x, y, gem, fill, s=1.0):
+    """The magical-girl brooch: a gem between two little wings."""
+    for sg in (1, -1):
+        w = P().M(x, y).Q(x - sg * 30 * s, y - 30 * s, x - sg * 52 * s, y - 20 * s).Q(x - sg * 44 * s, y - 6 * s, x - sg * 50 * s, y + 4 * s) \
+            .Q(x - sg * 36 * s, y + 8 * s, x - sg * 40 * s, y + 18 * s).Q(x - sg * 22 * s, y + 20 * s, x, y + 6 * s).Z()
+        doc.shape(w, "#FFFFFF", shade_off=(-5, -4), hl=False, width=4)
+    if gem == "heart":
+        doc.shape(heart_path(x, y + 2, 16 * s), fill, shade_off=(-4, -3), width=4)
+    elif gem == "star":
+        doc.shape(star_path(x, y, 20 * s), fill, shade_off=(-4, -3), width=4)
+    else:
+        doc.shape(poly([(x, y - 18 * s), (x + 14 * s, y), (x, y + 18 * s), (x - 14 * s, y)]), fill, shade_off=(-4, -3), width=4)
+    doc.flat(circle(x - 5 * s, y - 4 * s, 3.5 * s), "#FFFFFF", 0.8)
+
+
 def bead(doc, x, y, r, fill):
     doc.shape(circle(x, y, r), fill, shade=False, hl_off=(2, 2), width=3)
 
@@ -98,7 +113,7 @@ def fall_girl_2(doc):
     brown = "#A8765C"
     sleeves(doc, "puff", "#FFF3D6", trim=OLIVE)
     dress_bodice("crew", fill="#FFF3D6", doc=doc)
-    side = [(312, 810), (300, 850), (294, 900), (270, 960)]
+    side = [(303, 814), (300, 850), (294, 900), (270, 960)]
     skirt(doc, side, brown, hem="scallop", depth=14, n=8, sag=8)
     bib = P().M(340, 640).L(460, 640).Q(466, 720, 462, WAIST + 8).L(338, WAIST + 8).Q(334, 720, 340, 640).Z()
     doc.shape(bib, brown)
@@ -153,7 +168,7 @@ def fall_girl_4(doc):
         d.shape(p, fill, shade=False, hl=False, width=3)
         d.line(P().M(x, y).L(x - r * 0.5 * math.cos(a), y - r * 0.5 * math.sin(a)), width=3)
 
-    side = [(312, 810), (300, 850), (294, 900), (256, 990)]
+    side = [(303, 814), (300, 850), (294, 900), (256, 990)]
     skirt(doc, side, "#FFF3D6")
     folds(doc, side)
     sleeves(doc, "frill", yel)
@@ -195,14 +210,17 @@ def fall_girl_5(doc):
 @dress_item("masic_girl_1")
 def masic_girl_1(doc):
     st = pt.stars("#FFE38A", r=10, gap=46)
-    side = [(312, 810), (300, 850), (294, 900), (262, 980)]
+    side = [(303, 814), (300, 850), (294, 900), (262, 980)]
     skirt(doc, side, VIOLET, hem="zigzag", depth=22, n=8, sag=10, pattern=st)
-    s2 = [(312, 810), (300, 850), (292, 910)]
+    s2 = [(303, 814), (300, 850), (292, 910)]
     skirt(doc, s2, LILAC2, hem="zigzag", depth=18, n=7, sag=6)
     sleeves(doc, "long", VIOLET, trim="#FFE38A")
     dress_bodice("vneck", fill=VIOLET, pattern=st, doc=doc)
-    capelet(doc, "#5E4E7E", hem=690, trim="#FFE38A", points=True)
-    doc.shape(star_path(400, 650, 22), "#FFC93C", shade_off=(-5, -4), width=4)
+    capelet(doc, "#5E4E7E", hem=690, trim="#FFE38A", points=True, pattern=pt.stars("#FFE38A", r=6, gap=34))
+    for sx in (1, -1):
+        col = P().M(400, 612).L(366, 578).Q(344, 596, 346, 624).L(372, 640).Z()
+        doc.shape(col if sx > 0 else col.mirrored(), "#FFFFFF", hl=False, width=5)
+    winged(doc, 400, 640, "star", "#FFC93C")
     sash(doc, "#FFE38A", h=16)
     for x, y in ((280, 960), (520, 960), (360, 930), (440, 930)):
         sparkle(doc, x, y, 9, "#FFE38A")
@@ -210,12 +228,12 @@ def masic_girl_1(doc):
 
 @dress_item("masic_girl_2")
 def masic_girl_2(doc):
-    side = [(312, 810), (300, 850), (294, 900), (252, 1000)]
+    side = [(303, 814), (300, 850), (294, 900), (252, 1000)]
     skirt(doc, side, NAVY, hem="wave", depth=12, n=9, sag=10, pattern=pt.stars("#FFFFFF", r=6, gap=36))
-    s2 = [(312, 810), (300, 850), (294, 900), (276, 950)]
+    s2 = [(303, 814), (300, 850), (294, 900), (276, 950)]
     skirt(doc, s2, LILAC, hem="scallop", depth=14, n=8, sag=8)
     sweet_bodice(doc, NAVY)
-    straps(doc, LILAC, x=340, w=10, top_y=628)
+    sleeves(doc, "puff", LILAC, trim="#FFE38A")
     capelet(doc, LILAC, hem=676, trim="#FFFFFF")
     # crescent moon brooch
     moon = P().M(408, 620).C(380, 620, 376, 664, 408, 668).C(392, 656, 390, 630, 408, 620).Z()
@@ -230,15 +248,14 @@ def masic_girl_2(doc):
 @dress_item("masic_girl_3")
 def masic_girl_3(doc):
     hp = pt.hearts("#FFFFFF", s=7, gap=36)
-    tiers = (([(312, 810), (300, 850), (294, 900), (262, 970)], PINK2), ([(312, 810), (300, 850), (294, 900), (280, 936)], "#FFFFFF"),
-             ([(312, 810), (300, 850), (292, 904)], PINK))
+    tiers = (([(303, 814), (300, 850), (294, 900), (262, 970)], PINK2), ([(303, 814), (300, 850), (294, 900), (280, 936)], "#FFFFFF"),
+             ([(303, 814), (300, 850), (292, 904)], PINK))
     for i, (side, col) in enumerate(tiers):
         skirt(doc, side, col, hem="scallop", depth=14, n=9, sag=8, pattern=hp if i == 0 else None)
     sleeves(doc, "puff", PINK, trim="#FFFFFF")
     dress_bodice("crew", fill=PINK, doc=doc)
     sailor_collar(doc, "#FFFFFF", PINK2, PINK2)
-    doc.shape(heart_path(400, 690, 26), ROSE, shade_off=(-6, -5), width=5)
-    doc.shape(circle(392, 682, 5), "#FFFFFF", shade=False, hl=False, width=0.01)
+    winged(doc, 400, 690, "heart", ROSE, s=1.2)
     sash(doc, ROSE, h=18)
     bow(doc, 400, 784, 40, ROSE)
     for x, y in ((290, 960), (510, 960)):
@@ -250,7 +267,7 @@ def masic_girl_4(doc):
     rainbow = ["#F9C6D3", "#FFD8B0", "#FFE38A", "#BDEBD6", "#BFE3FA", "#D9C8F5"]
     hems = [(1000, 248), (978, 258), (956, 268), (934, 278), (914, 288), (896, 292)]
     for (hy, hx), col in zip(hems, rainbow):
-        side = [(312, 810), (300, 850), (min(294, hx + 6), min(900, hy - 20)), (hx, hy)] if hy > 905 else [(312, 810), (300, 850), (hx, hy)]
+        side = [(303, 814), (300, 850), (min(294, hx + 6), min(900, hy - 20)), (hx, hy)] if hy > 905 else [(303, 814), (300, 850), (hx, hy)]
         skirt(doc, side, col, hem="scallop", depth=12, n=9, sag=8)
     sleeves(doc, "frill", "#FFFFFF")
     sweet_bodice(doc, "#FFFFFF", pattern=pt.stripes("#F9C6D3", gap=28, width=10))
@@ -270,18 +287,20 @@ def masic_girl_4(doc):
 @dress_item("masic_girl_5")
 def masic_girl_5(doc):
     ice = "#BFE3FA"
-    side = [(312, 810), (300, 850), (294, 900), (256, 990), (236, 1050)]
+    side = [(303, 814), (300, 850), (294, 900), (256, 990), (236, 1050)]
     skirt(doc, side, ice, hem="zigzag", depth=24, n=9, sag=10)
     # crystal facets
     for x in (300, 350, 400, 450, 500):
         doc.line(P().M(400 + (x - 400) * 0.3, 820).L(x, 1050 - abs(x - 400) * 0.3), width=3, colour="#FFFFFF", opacity=0.8)
-    s2 = [(312, 810), (300, 850), (292, 906)]
+    s2 = [(303, 814), (300, 850), (292, 906)]
     skirt(doc, s2, "#DDF1FD", hem="zigzag", depth=18, n=7, sag=6)
     sleeves(doc, "bell", "#EAF6FE")
     dress_bodice("vneck", fill=ice, doc=doc)
-    gem = poly([(400, 640), (422, 660), (400, 700), (378, 660)])
-    doc.shape(gem, "#84C5F0", shade_off=(-5, -4), width=4)
-    doc.line(P().M(378, 660).L(422, 660).M(400, 640).L(400, 700), width=2, colour="#FFFFFF")
+    for sx in (1, -1):
+        pad = poly([(326, 586), (296, 606), (288, 650), (318, 640), (340, 604)], smooth=0.1)
+        doc.shape(pad if sx > 0 else pad.mirrored(), "#84C5F0", shade_off=(-6, -5), width=5)
+        doc.line((P().M(326, 590).L(310, 640)) if sx > 0 else P().M(326, 590).L(310, 640).mirrored(), width=2.5, colour="#FFFFFF")
+    winged(doc, 400, 664, "gem", "#84C5F0")
     sash(doc, "#84C5F0", h=14)
     for x, y in ((280, 1000), (520, 1000), (340, 950), (460, 950), (400, 1030)):
         g = poly([(x, y - 12), (x + 8, y), (x, y + 12), (x - 8, y)])
@@ -293,7 +312,7 @@ def masic_girl_5(doc):
 @dress_item("dreamcatcher_1")
 def dreamcatcher_1(doc):
     cream = "#FFF3D6"
-    side = [(312, 810), (300, 850), (294, 900), (262, 978)]
+    side = [(303, 814), (300, 850), (294, 900), (262, 978)]
     skirt(doc, side, cream, hem="wave", depth=10, n=8, sag=10)
     folds(doc, side)
     sleeves(doc, "bell", cream)
@@ -311,7 +330,7 @@ def dreamcatcher_1(doc):
 @dress_item("dreamcatcher_2")
 def dreamcatcher_2(doc):
     sky = pt.combine(pt.stars("#FFE38A", r=7, gap=40), pt.dots("#FFFFFF", r=2.5, gap=26))
-    side = [(312, 810), (300, 850), (294, 900), (250, 1000)]
+    side = [(303, 814), (300, 850), (294, 900), (250, 1000)]
     skirt(doc, side, NAVY, hem="wave", depth=12, n=9, sag=10, pattern=sky)
     sleeves(doc, "frill", "#7B79C8")
     dress_bodice("sweet", fill=NAVY, pattern=sky, doc=doc) if False else sweet_bodice(doc, NAVY, pattern=sky)
@@ -327,9 +346,9 @@ def dreamcatcher_2(doc):
 
 @dress_item("dreamcatcher_3")
 def dreamcatcher_3(doc):
-    side = [(312, 810), (300, 850), (294, 900), (248, 1000), (226, 1066)]
+    side = [(303, 814), (300, 850), (294, 900), (248, 1000), (226, 1066)]
     skirt(doc, side, LILAC, hem="wave", depth=12, n=10, sag=12)
-    s2 = [(312, 810), (300, 850), (294, 900), (270, 990)]
+    s2 = [(303, 814), (300, 850), (294, 900), (270, 990)]
     skirt(doc, s2, "#EDE4FB", hem="scallop", depth=14, n=9, sag=10, pattern=pt.dots("#FFFFFF", r=3, gap=24))
     both(doc, bell_left(0.86, 50), "#EDE4FB")
     sweet_bodice(doc, LILAC2)
@@ -348,7 +367,7 @@ def dreamcatcher_3(doc):
 @dress_item("dreamcatcher_4")
 def dreamcatcher_4(doc):
     terra = "#E8A87C"
-    side = [(312, 810), (300, 850), (294, 900), (266, 970)]
+    side = [(303, 814), (300, 850), (294, 900), (266, 970)]
     skirt(doc, side, terra, hem="line", pattern=pt.stripes("#FFF3D6", gap=40, width=8))
     fringe(doc, 962, 268, 532, BROWN2, ln=30, step=10)
     for y, col in ((860, "#BFE3FA"), (910, "#FFE38A")):
@@ -367,7 +386,7 @@ def dreamcatcher_4(doc):
 @dress_item("dreamcatcher_5")
 def dreamcatcher_5(doc):
     # a long open robe over a slip, both starry
-    slip = [(312, 810), (300, 850), (294, 900), (270, 1000), (260, 1060)]
+    slip = [(303, 814), (300, 850), (294, 900), (270, 1000), (260, 1060)]
     skirt(doc, slip, "#FFF3D6", pattern=pt.stars("#FFE38A", r=6, gap=34))
     both(doc, bell_left(0.86, 52), NAVY)
     sweet_bodice(doc, "#FFF3D6")
@@ -392,7 +411,7 @@ def fur(doc, path):
 
 @dress_item("christmas_1")
 def christmas_1(doc):
-    side = [(312, 810), (300, 850), (294, 900), (266, 960)]
+    side = [(303, 814), (300, 850), (294, 900), (266, 960)]
     skirt(doc, side, RED)
     folds(doc, side, opacity=0.35)
     hem = P().M(262, 942).Q(400, 972, 538, 942).L(542, 972).Q(400, 1004, 258, 972).Z()
@@ -415,7 +434,7 @@ def christmas_1(doc):
 @dress_item("christmas_2")
 def christmas_2(doc):
     brown = "#B07F62"
-    side = [(312, 810), (300, 850), (294, 900), (270, 950)]
+    side = [(303, 814), (300, 850), (294, 900), (270, 950)]
     skirt(doc, side, brown, hem="scallop", depth=12, n=8, sag=8)
     # knit band of little trees and snow
     band = P().M(284, 900).Q(400, 922, 516, 900).L(512, 930).Q(400, 952, 288, 930).Z()
@@ -442,9 +461,9 @@ def christmas_2(doc):
 def christmas_3(doc):
     ice = "#DDF1FD"
     sf = pt.snowflakes("#FFFFFF", r=10, gap=46)
-    side = [(312, 810), (300, 850), (294, 900), (248, 1000), (224, 1064)]
+    side = [(303, 814), (300, 850), (294, 900), (248, 1000), (224, 1064)]
     skirt(doc, side, "#BFE3FA", pattern=sf)
-    s2 = [(312, 810), (300, 850), (294, 900), (272, 970)]
+    s2 = [(303, 814), (300, 850), (294, 900), (272, 970)]
     skirt(doc, s2, ice, hem="scallop", depth=14, n=9, sag=8, pattern=pt.snowflakes("#84C5F0", r=8, gap=50))
     hem = P().M(226, 1050).Q(400, 1090, 574, 1050).L(578, 1074).Q(400, 1112, 222, 1074).Z()
     fur(doc, hem)
@@ -460,7 +479,7 @@ def christmas_3(doc):
 @dress_item("christmas_4")
 def christmas_4(doc):
     ginger = "#C98A5E"
-    side = [(312, 810), (300, 850), (294, 900), (270, 956)]
+    side = [(303, 814), (300, 850), (294, 900), (270, 956)]
     skirt(doc, side, ginger)
     # icing zigzags
     for y, x in ((930, 276), (880, 294)):
@@ -491,7 +510,7 @@ def christmas_5(doc):
         for dx, dy in ((-5, 4), (5, 4), (0, -4)):
             d.shape(circle(x + dx * s, y + dy * s, 5.5 * s), RED, shade=False, hl=False, width=2.5)
     pat = pt.scatter(lambda d, x, y, i: holly(d, x, y, 0.55), 50)
-    side = [(312, 810), (300, 850), (294, 900), (258, 986)]
+    side = [(303, 814), (300, 850), (294, 900), (258, 986)]
     skirt(doc, side, "#E9F5EC", pattern=pat)
     folds(doc, side, opacity=0.3)
     lace_hem(doc, 986 - 6, 262, 538, fill=RED, depth=12, n=12)

@@ -229,6 +229,10 @@ class Doc:
         self.skin = skin
         self.marks = []   # paths drawn, for the bounding box of the item
         self.stack = [self.body]
+        self.xform = None  # optional point map applied to every path drawn (to resize a piece in place)
+
+    def _x(self, path):
+        return path.map(self.xform) if self.xform else path
 
     # --- low level
     def nid(self, p="c"):
@@ -256,6 +260,7 @@ class Doc:
     def shape(self, path, fill, *, shade=True, hl=True, pattern=None, outline=True, width=6,
               shade_off=SHADE_OFF, hl_off=HL_OFF, opacity=None, stroke=None):
         """A filled shape with its shade, highlight, optional pattern and its outline."""
+        path = self._x(path)
         self.marks.append(path)
         d = path.d()
         op = f' opacity="{opacity}"' if opacity is not None else ""
@@ -265,7 +270,9 @@ class Doc:
             cid = self.clip(path)
             self.raw(f'<g clip-path="url(#{cid})">')
             if pattern:
+                xf, self.xform = self.xform, None   # the print is laid over the shape as drawn
                 pattern(self, path)
+                self.xform = xf
             if shade:
                 sd = path.moved(*shade_off).d()
                 col = "#5E4E4E" if self.skin else OUTLINE
@@ -286,18 +293,21 @@ class Doc:
 
     def line(self, path, width=3, colour=None, opacity=None, fill="none"):
         """Detail line inside a shape (folds, seams): 3 px of the outline colour."""
+        path = self._x(path)
         col = colour or self.outline_colour()
         op = f' stroke-opacity="{opacity}"' if opacity is not None else ""
         self.raw(f'<path d="{path.d()}" fill="{fill}" stroke="{col}" stroke-width="{fmt(width * self.sw)}" '
                  f'stroke-linejoin="round" stroke-linecap="round"{op}/>')
 
     def dash(self, path, width=3, dash=(8, 8), colour=None):
+        path = self._x(path)
         col = colour or self.outline_colour()
         self.raw(f'<path d="{path.d()}" fill="none" stroke="{col}" stroke-width="{fmt(width * self.sw)}" '
                  f'stroke-dasharray="{fmt(dash[0] * self.sw)} {fmt(dash[1] * self.sw)}" stroke-linecap="round"/>')
 
     def flat(self, path, fill, opacity=None):
         """A plain fill with no outline (pattern marks, shines)."""
+        path = self._x(path)
         op = f' fill-opacity="{opacity}"' if opacity is not None else ""
         self.raw(f'<path d="{path.d()}" fill="{fill}"{op}/>')
 

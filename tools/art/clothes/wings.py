@@ -21,8 +21,17 @@ def pair_line(doc, path, **kw):
     doc.line(path.mirrored(), **kw)
 
 
-def wing_item(key):
-    return item(key, thumb=True)
+def wing_item(key, scale=1.0):
+    """Registers a wing; `scale` enlarges it about its root at the shoulder blades."""
+    def deco(fn):
+        def draw(doc):
+            if scale != 1.0:
+                doc.xform = lambda x, y: (ROOT[0] + (x - ROOT[0]) * scale, ROOT[1] + (y - ROOT[1]) * scale)
+            fn(doc)
+            doc.xform = None
+        item(key, thumb=True)(draw)
+        return fn
+    return deco
 
 
 @wing_item("wing_1")
@@ -45,7 +54,7 @@ def wing_1(doc):
     pair(doc, star_path(170, 545, 9), "#FFE38A", shade=False, hl=False, width=3)
 
 
-@wing_item("wing_2")
+@wing_item("wing_2", 1.12)
 def wing_2(doc):
     up = P().M(380, 650).C(330, 560, 230, 470, 150, 500).C(100, 530, 140, 640, 230, 690).C(300, 720, 360, 690, 380, 680).Z()
     low = P().M(380, 690).C(320, 700, 240, 740, 220, 800).C(204, 860, 260, 880, 300, 850).C(340, 810, 372, 740, 380, 700).Z()
@@ -72,7 +81,7 @@ def wing_3(doc):
     pair_line(doc, P().M(376, 706).Q(290, 760, 220, 880), width=3)
 
 
-@wing_item("wing_4")
+@wing_item("wing_4", 1.15)
 def wing_4(doc):
     bat = "#7B6A9E"
     p = P().M(380, 640).C(320, 560, 220, 520, 110, 540).L(130, 600)
@@ -83,7 +92,7 @@ def wing_4(doc):
     pair(doc, heart_path(300, 640, 12), PINK2, shade=False, hl=False, width=3)
 
 
-@wing_item("wing_5")
+@wing_item("wing_5", 1.1)
 def wing_5(doc):
     # round lollipop wings: swirls of pink and white, sprinkles
     for cx, cy, r, col in ((230, 610, 120, "#F9C6D3"), (270, 790, 80, "#BDEBD6")):
@@ -102,7 +111,7 @@ def wing_5(doc):
     pair_line(doc, P().M(340, 640).L(380, 650).M(330, 790).L(380, 720), width=3)
 
 
-@wing_item("wing_6")
+@wing_item("wing_6", 1.12)
 def wing_6(doc):
     ice = "#BFE3FA"
     shards = [((380, 650), (150, 470), (210, 640)), ((380, 660), (100, 600), (230, 700)),
