@@ -10,6 +10,7 @@ public static class GameBoot
     {
         ArtLibrary.Current ??= GameArt.Create(paths.CacheDir);
         CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
+        QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
         GameScenes.RegisterAll();
         if (options.Scene == null)

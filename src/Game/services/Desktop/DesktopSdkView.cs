@@ -1,0 +1,42 @@
+using Sorbeline.Engine;
+
+namespace Qn;
+
+/// <summary>The desktop SDK's screens, drawn with the game's UI over everything else.</summary>
+public sealed class DesktopSdkView : IDesktopSdkView
+{
+    private readonly Dictionary<string, PlaceholderStrip> _strips = new(StringComparer.Ordinal);
+    private SponsoredBreak? _break;
+    private NativeToast? _toast;
+    private SdkExitDialog? _exit;
+
+    /// <summary>The break on screen, if any.</summary>
+    public SponsoredBreak? CurrentBreak => _break is { IsDestroyed: false } b ? b : null;
+
+    public void ShowBreak(string positionName, float seconds, bool rewarded, Action<bool> ended) =>
+        _break = SponsoredBreak.Open(positionName, seconds, rewarded, ended);
+
+    public void CloseBreak(string positionName)
+    {
+        if (CurrentBreak is { } b && b.PositionName == positionName) b.Dismiss();
+    }
+
+    public void ShowToast(string text) => _toast = NativeToast.Show(text, _toast);
+
+    public void ShowExitDialog(Action quit)
+    {
+        if (_exit is { IsDestroyed: false }) return;
+        _exit = SdkExitDialog.Show(quit);
+    }
+
+    public void ShowStrip(string positionName, Rect rect)
+    {
+        HideStrip(positionName);
+        _strips[positionName] = PlaceholderStrip.Show(positionName, rect);
+    }
+
+    public void HideStrip(string positionName)
+    {
+        if (_strips.Remove(positionName, out var strip) && !strip.IsDestroyed) GameObject.Destroy(strip.GameObject);
+    }
+}

@@ -1,0 +1,155 @@
+using Microsoft.Xna.Framework;
+using Sorbeline;
+using Sorbeline.Engine;
+
+namespace Qn;
+
+/// <summary>
+/// The desktop's sponsored break: the game's own featured item and a tip, a countdown and a progress bar in real
+/// time, and a close button. Closed after the countdown it answers watched; closed before, not watched.
+/// </summary>
+public sealed class SponsoredBreak : Component
+{
+    private static readonly string[] TipKeys = ["sdk_break_tip_0", "sdk_break_tip_1", "sdk_break_tip_2", "sdk_break_tip_3"];
+    private static readonly string[] TipDefaults =
+    [
+        "Tap the dice to dress your doll at random, then keep what you like.",
+        "Saved characters wait for you in the studio: place them, then add a background.",
+        "Drag a sticker onto the trash band to remove it from your picture.",
+        "Hair colours can be mixed freely with the colour sliders.",
+    ];
+    private static readonly CustomMenuCategory[] FeaturedTabs = [CustomMenuCategory.onepiece, CustomMenuCategory.top, CustomMenuCategory.coat, CustomMenuCategory.skirt, CustomMenuCategory.wing];
+
+    private float _seconds;
+    private float _elapsed;
+    private Action<bool>? _ended;
+    private Image? _fill;
+    private Label? _countdown;
+    private int _shownSecond = -1;
+
+    /// <summary>The position the break shows for.</summary>
+    public string PositionName { get; private set; } = "";
+
+    /// <summary>True once the countdown has run out.</summary>
+    public bool Completed => _elapsed >= _seconds;
+
+    /// <summary>The close button.</summary>
+    public Button? CloseButton { get; private set; }
+
+    /// <summary>Builds and shows a break on a canvas of its own, kept across scene loads.</summary>
+    public static SponsoredBreak Open(string positionName, float seconds, bool rewarded, Action<bool> ended)
+    {
+        var canvas = Canvas.Create("SponsoredBreak", 20_000);
+        GameObject.DontDestroyOnLoad(canvas.GameObject);
+        var root = canvas.RectTransform;
+        var brk = canvas.GameObject.AddComponent<SponsoredBreak>();
+        brk.PositionName = positionName;
+        brk._seconds = seconds;
+        brk._ended = ended;
+
+        var dim = Ui.Image(root, "Dim", null, Vector2.Zero, new ColorF(0.16f, 0.1f, 0.14f, 0.72f));
+        dim.RectTransform.Stretch();
+        var plate = Ui.Image(root, "Plate", UiKit.Sliced("UI/Plate/sponsored_plate"), new Vector2(1060, 1640));
+        var p = plate.Transform;
+
+        var title = Ui.Label(p, "Title", Text("sdk_break_title", "Sponsored break"), 60f, new Vector2(760, 100), UiKit.TextColor);
+        title.RectTransform.AnchoredPosition = new Vector2(0, 700);
+        var kind = Ui.Label(p, "Kind", rewarded ? Text("sdk_break_reward", "Watch to the end to get your reward") : Text("sdk_break_short", "A short break"),
+            38f, new Vector2(900, 70), new ColorF(0.55f, 0.42f, 0.62f));
+        kind.RectTransform.AnchoredPosition = new Vector2(0, 610);
+
+        var card = Ui.Image(p, "Card", UiKit.Sliced("UI/Card/card_normal"), new Vector2(640, 640));
+        card.RectTransform.AnchoredPosition = new Vector2(0, 220);
+        var featured = Featured();
+        if (featured != null)
+        {
+            var pic = Ui.Image(card.Transform, "Featured", featured, new Vector2(560, 560));
+            pic.PreserveAspect = true;
+            pic.Type = ImageType.Simple;
+            pic.RaycastTarget = false;
+        }
+        var pickLabel = Ui.Label(p, "Pick", Text("sdk_break_pick", "Featured in the wardrobe"), 40f, new Vector2(860, 60), UiKit.TextColor);
+        pickLabel.RectTransform.AnchoredPosition = new Vector2(0, -140);
+        var tipIndex = Random.Shared.Next(TipKeys.Length);
+        var tip = Ui.Label(p, "Tip", Text(TipKeys[tipIndex], TipDefaults[tipIndex]), 38f, new Vector2(860, 200), new ColorF(0.45f, 0.35f, 0.38f));
+        tip.Wrap = true;
+        tip.RectTransform.AnchoredPosition = new Vector2(0, -290);
+
+        var track = Ui.Image(p, "Track", UiKit.Sliced("UI/Loading/loading_track"), new Vector2(860, 56));
+        track.RectTransform.AnchoredPosition = new Vector2(0, -470);
+        var fill = Ui.Image(track.Transform, "Fill", UiKit.Sliced("UI/Loading/loading_fill"), Vector2.Zero, UiKit.Sprite("UI/Loading/loading_fill") == null ? new ColorF(0.98f, 0.6f, 0.7f) : null);
+        fill.RectTransform.Stretch(6, 6, 6, 6);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        brk._fill = fill;
+        brk._countdown = Ui.Label(p, "Countdown", "", 44f, new Vector2(860, 80), UiKit.TextColor);
+        brk._countdown.RectTransform.AnchoredPosition = new Vector2(0, -570);
+
+        var close = Ui.Button(p, "Close", UiKit.Sprite("UI/Button/round_cream"), new Vector2(130, 130));
+        close.RectTransform.Set(Ui.TopRight, Ui.TopRight, new Vector2(0.5f), new Vector2(-40, -40), new Vector2(130, 130));
+        var icon = Ui.Image(close.Transform, "Icon", UiKit.Sprite("UI/Icon/close"), new Vector2(72, 72));
+        icon.RaycastTarget = false;
+        close.Clicked += brk.Close;
+        brk.CloseButton = close;
+        brk.Refresh();
+        return brk;
+    }
+
+    protected override void Update()
+    {
+        if (Completed) return;
+        _elapsed = MathF.Min(_seconds, _elapsed + Time.UnscaledDeltaTime);
+        Refresh();
+    }
+
+    /// <summary>Ends the break: watched when the countdown has run out.</summary>
+    public void Close() => End(Completed);
+
+    /// <summary>Removes the break without answering.</summary>
+    public void Dismiss()
+    {
+        _ended = null;
+        GameObject.Destroy(GameObject);
+    }
+
+    private void End(bool watched)
+    {
+        var ended = _ended;
+        _ended = null;
+        GameObject.Destroy(GameObject);
+        ended?.Invoke(watched);
+    }
+
+    private void Refresh()
+    {
+        if (_fill != null) _fill.FillAmount = _seconds <= 0 ? 1f : _elapsed / _seconds;
+        var left = (int)MathF.Ceiling(_seconds - _elapsed);
+        if (left == _shownSecond || _countdown == null) return;
+        _shownSecond = left;
+        _countdown.Text = left > 0
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("sdk_break_left", "{0} s left"), left)
+            : Text("sdk_break_done", "Thanks for watching! Close to continue.");
+    }
+
+    private static string Text(string key, string fallback) => LanguageManager.TranslateLanguage(key, fallback);
+
+    private static Sprite? Featured()
+    {
+        try
+        {
+            var tab = FeaturedTabs[Random.Shared.Next(FeaturedTabs.Length)];
+            var items = CustomLoader.Instance.GetCustomItemDatas(tab);
+            if (items == null || items.Count < 2) return null;
+            // Position 0 of a tab is its take-off entry, not a garment.
+            var item = items[1 + Random.Shared.Next(items.Count - 1)];
+            return item.thum ?? item.sprite;
+        }
+        catch (CatalogDataException e)
+        {
+            Log.WarnOnce("break:featured", $"No featured item for the sponsored break: {e.Message}");
+            return null;
+        }
+    }
+}
