@@ -121,6 +121,7 @@ public sealed class Canvas : Component, IOverlayRenderer
                 if (comps[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
                 try { graphic.Draw(context, alpha); }
                 catch (Exception e) { Log.Error($"{graphic.GetType().Name} on '{go.Name}' failed to draw: {e}"); }
+                context.Transform = Matrix.Identity;
             }
             var children = t.Children;
             for (var i = 0; i < children.Count; i++) DrawTree(context, children[i], alpha);

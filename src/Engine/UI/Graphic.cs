@@ -35,8 +35,19 @@ public abstract class Graphic : Component
     /// <summary>True when a surface point hits this graphic; the default is its whole rect.</summary>
     public virtual bool Raycast(Vector2 surfacePoint) => RectTransform.ContainsScreenPoint(surfacePoint);
 
-    /// <summary>Draws the element; the canvas calls it in tree order with the alpha of the canvas groups above.</summary>
+    /// <summary>Draws the element; the canvas calls it in tree order with the alpha of the canvas groups above, and resets the context's transform afterwards.</summary>
     public abstract void Draw(DrawContext context, float groupAlpha);
+
+    /// <summary>Sets the context to the element's local space and gives the colour and rect to draw; false when nothing would show.</summary>
+    protected bool BeginDraw(DrawContext context, float groupAlpha, out ColorF color, out Rect rect)
+    {
+        color = DrawColor(groupAlpha);
+        var rt = RectTransform;
+        rect = rt.Rect;
+        if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return false;
+        context.Transform = rt.LocalToWorld;
+        return true;
+    }
 
     /// <summary>Color × TransitionTint with the group alpha applied.</summary>
     protected ColorF DrawColor(float groupAlpha)

@@ -42,12 +42,7 @@ public class Image : Graphic, ILayoutElement
     /// <inheritdoc />
     public override void Draw(DrawContext context, float groupAlpha)
     {
-        var color = DrawColor(groupAlpha);
-        if (color.A <= 0f) return;
-        var rt = RectTransform;
-        var r = rt.Rect;
-        if (r.Width <= 0 || r.Height <= 0) return;
-        context.Transform = rt.LocalToWorld;
+        if (!BeginDraw(context, groupAlpha, out var color, out var r)) return;
         var texture = _sprite?.Texture ?? context.White;
         Rectangle? source = _sprite?.SourceRectangle;
         switch (Type)
@@ -67,7 +62,6 @@ public class Image : Graphic, ILayoutElement
                 context.DrawQuad(texture, source, r, color);
                 break;
         }
-        context.Transform = Matrix.Identity;
     }
 
     private static Rect FitAspect(Rect r, Vector2 native)

@@ -162,7 +162,6 @@ public class Label : Graphic, ILayoutElement, ITextLabel
         _drawingAlpha = color.A;
         _layout.Draw(context, Service, new Vector2(box.X, top), box.Width, Alignment.Horizontal(), color, yUp: true, _drawSprite);
         _drawingContext = null;
-        context.Transform = Matrix.Identity;
         if (clip) context.PopClip();
     }
 

@@ -23,18 +23,12 @@ public sealed class RawImage : Graphic
     /// <inheritdoc />
     public override void Draw(DrawContext context, float groupAlpha)
     {
-        var color = DrawColor(groupAlpha);
-        if (color.A <= 0f) return;
-        var rt = RectTransform;
-        var r = rt.Rect;
-        if (r.Width <= 0 || r.Height <= 0) return;
-        context.Transform = rt.LocalToWorld;
+        if (!BeginDraw(context, groupAlpha, out var color, out var r)) return;
         var texture = Texture ?? context.White;
         var uv = UvRect;
         var source = new Rectangle(
             (int)MathF.Round(uv.X * texture.Width), (int)MathF.Round((1f - uv.YMax) * texture.Height),
             (int)MathF.Round(uv.Width * texture.Width), (int)MathF.Round(uv.Height * texture.Height));
         context.DrawQuad(texture, source, r, color);
-        context.Transform = Matrix.Identity;
     }
 }

@@ -57,4 +57,29 @@ public class ImageGlTests
         // A simple image stretches its corners with the rect (48 / 12 × 4 = 16 pixels).
         Near(Red, px.GetPixelBottomUp(16, 82));
     }
+
+    [Fact]
+    public void Masks_clip_their_subtree_groups_fade_it_and_higher_canvases_draw_on_top()
+    {
+        using var gl = new GlScene(128, 128);
+        GlScene.PixelCamera(ColorF.White);
+        var canvas = Canvas.Create("ui", sortOrder: 1);
+        canvas.ReferenceResolution = new Vector2(128, 128);
+        var viewport = UiFixture.Rect(canvas.RectTransform, "viewport", 0, 0, 64, 64);
+        viewport.GameObject.AddComponent<RectMask>();
+        UiFixture.Rect(viewport, "red", 32, 32, 64, 64).GameObject.AddComponent<Image>().Color = Red;
+        var faded = UiFixture.Rect(canvas.RectTransform, "faded", 70, 0, 40, 40);
+        faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        UiFixture.Rect(faded, "blue", 0, 0, 40, 40).GameObject.AddComponent<Image>().Color = Blue;
+        var top = Canvas.Create("top", sortOrder: 2);
+        top.ReferenceResolution = new Vector2(128, 128);
+        UiFixture.Rect(top.RectTransform, "green", 56, 56, 4, 4).GameObject.AddComponent<Image>().Color = Green;
+        gl.Host.Step();
+        var px = GlScene.ReadSurface();
+
+        Near(Red, px.GetPixelBottomUp(40, 40));
+        Near(ColorF.White, px.GetPixelBottomUp(80, 80));     // the red square's part outside the mask
+        Near(new ColorF(0.5f, 0.5f, 1f), px.GetPixelBottomUp(80, 10));
+        Near(Green, px.GetPixelBottomUp(57, 57));            // the later canvas covers the red
+    }
 }
