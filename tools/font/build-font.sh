@@ -37,8 +37,8 @@ with open(dest, "w", encoding="utf-8") as f:
     f.write("".join(sorted(c for c in chars if ord(c) >= 0x80)))
 PY
 
-# Latin, general punctuation, symbols used in UI, CJK punctuation, kana, Hangul jamo and syllables, full-width forms.
-ranges="U+0020-007E,U+00A0-024F,U+0300-036F,U+2000-206F,U+20A0-20CF,U+2100-218F,U+2190-21FF,U+2460-24FF,U+25A0-25FF,U+2600-26FF,U+2700-27BF,U+3000-303F,U+3040-309F,U+30A0-30FF,U+3130-318F,U+1100-11FF,U+AC00-D7A3,U+FF00-FFEF"
+# Latin (with Vietnamese), Greek, Cyrillic, general punctuation, symbols used in UI, CJK punctuation, kana, Hangul jamo and syllables, full-width forms.
+ranges="U+0020-007E,U+00A0-024F,U+0300-036F,U+0370-03FF,U+0400-04FF,U+1E00-1EFF,U+2000-206F,U+20A0-20CF,U+2100-218F,U+2190-21FF,U+2460-24FF,U+25A0-25FF,U+2600-26FF,U+2700-27BF,U+3000-303F,U+3040-309F,U+30A0-30FF,U+3130-318F,U+1100-11FF,U+AC00-D7A3,U+FF00-FFEF"
 
 for style in Regular Bold; do
   ttc="$src_dir/NotoSansCJK-$style.ttc"

@@ -2,8 +2,9 @@
 """Builds assets/Data/TranslationTextData.json from the sources beside this script.
 
 ui.txt and keywords.txt hold korean|english|portuguese|chinese_simplified|japanese|russian|vietnamese|
-spanish|indonesian texts (ui.txt with the key first); items.txt the japanese and chinese_simplified
-names of catalog items and products, whose korean and english names come from assets/Data/ItemNames.json.
+spanish|indonesian texts (ui.txt with the key first); items.txt the japanese and chinese_simplified and
+items-more.txt the portuguese, russian, vietnamese, spanish and indonesian names of catalog items and
+products, whose korean and english names come from assets/Data/ItemNames.json.
 chinese_traditional is converted from chinese_simplified with OpenCC (apt-get install opencc).
 After a change, run tools/font/build-font.sh so the font covers any new Han characters."""
 import json, os, subprocess, sys
@@ -40,14 +41,17 @@ for i, parts in enumerate(keywords):
 
 names = json.load(open(os.path.join(root, "assets/Data/ItemNames.json"), encoding="utf-8"))
 local = {p[0]: {"japanese": p[1], "chinese_simplified": p[2]} for p in lines("items.txt", 3)}
+more = ["portuguese", "russian", "vietnamese", "spanish", "indonesian"]
+for p in lines("items-more.txt", 6):
+    if p[0] not in local: sys.exit(f"items-more.txt names {p[0]}, which items.txt lacks")
+    local[p[0]].update(zip(more, p[1:]))
 def name_row(prefix, key, en, ko):
     # A goods product sells one item and carries its name.
     source = local.get(key) or local.get(key.removeprefix("product_goods_"))
     if source is None: sys.exit(f"items.txt lacks {key}")
-    row = {"key": prefix + key, "korean": ko, "english": en, **source}
-    # No translation of item names into these yet: the English name stands in.
-    for column in ("portuguese", "russian", "vietnamese", "spanish", "indonesian"): row[column] = en
-    return row
+    missing = [c for c in more if c not in source]
+    if missing: sys.exit(f"items-more.txt lacks {key}")
+    return {"key": prefix + key, "korean": ko, "english": en, **source}
 for key, v in names["items"].items(): rows.append(name_row("item_name_", key, v["en"], v["ko"]))
 for key, v in names["products"].items(): rows.append(name_row("product_name_", key, v["en"], v["ko"]))
 

@@ -51,7 +51,7 @@ public class TranslationTableTests
                 Assert.True(rows.TryGetValue(key(item.Name), out var row), item.Name);
                 Assert.Equal(item.Value.GetProperty("ko").GetString(), row!.korean);
                 Assert.Equal(item.Value.GetProperty("en").GetString(), row.english);
-                Assert.False(string.IsNullOrEmpty(row.japanese) || string.IsNullOrEmpty(row.chinese_simplified), item.Name);
+                Assert.All(Columns(row), text => Assert.False(string.IsNullOrWhiteSpace(text), item.Name));
             }
     }
 
