@@ -19,13 +19,18 @@ internal sealed class ArtCache
         _dir = Path.Combine(dir, "art");
     }
 
+    // A new renderer may draw the same text differently, so its version is part of every key.
+    private static readonly byte[] RendererVersion = Encoding.UTF8.GetBytes(
+        typeof(Svg.Skia.SKSvg).Assembly.GetName().Version + "/" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version);
+
     public static string Key(string svgText, float scale)
     {
         var text = Encoding.UTF8.GetBytes(svgText);
-        var buffer = new byte[text.Length + 8];
+        var buffer = new byte[8 + RendererVersion.Length + text.Length];
         BinaryPrimitives.WriteInt32LittleEndian(buffer, FormatVersion);
         BinaryPrimitives.WriteSingleLittleEndian(buffer.AsSpan(4), scale);
-        text.CopyTo(buffer, 8);
+        RendererVersion.CopyTo(buffer, 8);
+        text.CopyTo(buffer, 8 + RendererVersion.Length);
         return Convert.ToHexStringLower(SHA256.HashData(buffer));
     }
 
