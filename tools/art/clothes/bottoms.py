@@ -199,8 +199,8 @@ def skirt_1(doc):
 @item("skirt_2")
 def skirt_2(doc):
     # three tulle layers, each scalloped
-    for k, (hy, hx, col) in enumerate(((904, 288, "#F9C6D3"), (884, 296, "#FBE0E8"), (862, 304, "#FFFFFF"))):
-        side = [(310, 796), (hx + 8, 836), (hx, hy)]
+    for k, (hy, hx, col) in enumerate(((912, 278, "#F9C6D3"), (888, 286, "#FBE0E8"), (862, 296, "#FFFFFF"))):
+        side = [(310, 796), (hx + 10, 836), (hx, hy)]
         doc.shape(skirt_path(side, "scallop", depth=14, n=9 - k, sag=8), col, opacity=None)
     skirt_band(doc, "#F28DAA", 22)
     bow(doc, 400, 760, 20, "#E8557E", tails=False)
@@ -219,6 +219,10 @@ def skirt_3(doc):
         st = P().M(298, 906).Q(350, 916, 398, 918)
         denim_stitch(doc, st if sx > 0 else st.mirrored())
     denim_stitch(doc, P().M(406, 772).L(406, 918))
+    buttons(doc, 392, (836, 868, 900), GOLD, r=5)
+    pk = poly([(430, 846), (466, 846), (464, 884), (448, 892), (432, 884)], smooth=0.15)
+    doc.shape(pk, DENIM2, hl=False, width=4)
+    doc.shape(heart_path(448, 864, 8), PINK2, shade=False, hl=False, width=3)
     skirt_band(doc, DENIM2)
     doc.flat(circle(400, 757, 5), GOLD)
 
