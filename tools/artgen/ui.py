@@ -145,12 +145,15 @@ def trash_can(open_lid=False):
 
 
 def capture_frame():
-    # corners only carry the brackets; the edges are a thin white line that stretches cleanly
-    c = (f'<path d="M2,48V2H94V94H2V48" fill="none" stroke="{OUT}" stroke-width="6" stroke-opacity="0.5"/>'
-         f'<path d="M2,48V2H94V94H2V48" fill="none" stroke="{WHITE}" stroke-width="3"/>')
-    br = "M5,30V14Q5,5 14,5H30"
+    # the corners carry bold brackets that end where the 32 px border ends; the edges are a thin
+    # white line that stretches cleanly between them
+    c = (f'<path d="M3,48V3H93V93H3V48" fill="none" stroke="{OUT}" stroke-width="6" stroke-opacity="0.5"/>'
+         f'<path d="M3,48V3H93V93H3V48" fill="none" stroke="{WHITE}" stroke-width="3"/>')
+    br = "M7,32V17Q7,7 17,7H32"
+    butt = 'fill="none" stroke-linejoin="round" stroke-linecap="butt"'
     for rot in (0, 90, 180, 270):
-        c += f'<g transform="rotate({rot} 48 48)">{line(br, 13)}{line(br, 7, WHITE)}</g>'
+        c += (f'<g transform="rotate({rot} 48 48)"><path d="{br}" {butt} stroke="{OUT}" stroke-width="14"/>'
+              f'<path d="{br}" {butt} stroke="{WHITE}" stroke-width="8"/></g>')
     return svg(96, 96, c)
 
 
