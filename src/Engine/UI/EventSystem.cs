@@ -22,8 +22,15 @@ public sealed class EventSystem : Component
     /// <summary>The live event system, or null before any canvas was enabled.</summary>
     public static EventSystem? Current { get; private set; }
 
-    /// <summary>True when the pointer is over a UI element that takes pointer events (as of this frame's processing).</summary>
-    public static bool IsPointerOverUi => Current is { IsDestroyed: false } es && es._data.PointerCurrentRaycast != null;
+    /// <summary>True when the pointer is over a UI element that takes pointer events now (world input checks it before reacting to a press).</summary>
+    public static bool IsPointerOverUi
+    {
+        get
+        {
+            LayoutRebuilder.RebuildDirtyCanvases();
+            return Raycast(Input.PointerPosition) != null;
+        }
+    }
 
     /// <summary>Distance in surface pixels a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;

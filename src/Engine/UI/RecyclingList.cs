@@ -87,6 +87,30 @@ public sealed class RecyclingList : Component
         Refresh();
     }
 
+    /// <summary>Scrolls so that the item's line starts the view (as far as the content allows) and stops any motion.</summary>
+    public void ScrollToIndex(int index)
+    {
+        if (_count == 0) return;
+        var per = Math.Max(1, CellsPerLine);
+        var cell = ResolvedCellSize();
+        var line = Math.Clamp(index, 0, _count - 1) / per;
+        var (view, bounds) = Scroll.GetBounds();
+        Scroll.StopMovement();
+        if (VerticalDirection)
+        {
+            var hidden = bounds.Height - view.Height;
+            var offset = Padding.Top + line * (cell.Y + Spacing.Y);
+            Scroll.VerticalNormalizedPosition = hidden <= 0 ? 1f : 1f - Math.Clamp(offset / hidden, 0f, 1f);
+        }
+        else
+        {
+            var hidden = bounds.Width - view.Width;
+            var offset = Padding.Left + line * (cell.X + Spacing.X);
+            Scroll.HorizontalNormalizedPosition = hidden <= 0 ? 0f : Math.Clamp(offset / hidden, 0f, 1f);
+        }
+        Refresh();
+    }
+
     /// <summary>The cell showing an item, or null when the item is not in view.</summary>
     public GameObject? GetCell(int index)
     {

@@ -176,4 +176,25 @@ public class EventSystemTests
         host.Scroll(-100); host.Step();
         Assert.Equal(0f, left.VerticalNormalizedPosition, 3);
     }
+
+    [Fact]
+    public void Pointer_over_ui_is_known_in_the_frame_of_a_press_whatever_the_update_order()
+    {
+        var host = new HeadlessHost();
+        var seen = new List<bool>();
+        // A world-input component created before any canvas runs its Update before the event system's.
+        new GameObject("world input").AddComponent<FrameProbe>().OnUpdate = () => { if (Input.PointerDown) seen.Add(EventSystem.IsPointerOverUi); };
+        var canvas = Canvas.Create("ui");
+        UiFixture.Rect(canvas.RectTransform, "panel", 0, 0, 200, 200).GameObject.AddComponent<Image>();
+        host.Step();
+        host.Click(100, 100);
+        host.Click(600, 600);
+        Assert.Equal(new[] { true, false }, seen);
+    }
+
+    private sealed class FrameProbe : Component
+    {
+        public Action? OnUpdate { get; set; }
+        protected override void Update() => OnUpdate?.Invoke();
+    }
 }

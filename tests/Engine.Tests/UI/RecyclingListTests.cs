@@ -73,6 +73,21 @@ public class RecyclingListTests
     }
 
     [Fact]
+    public void Scroll_to_index_brings_the_item_to_the_top_and_clamps_at_the_end()
+    {
+        var (host, list, scroll, _) = Build(vertical: true, perLine: 1);
+        list.ScrollToIndex(250);
+        host.Step();
+        var cell = (RectTransform)list.GetCell(250)!.Transform;
+        Assert.Equal(1000f - 100f, cell.WorldRect.Y, 1);   // its top at the view's top (the view is 1000 tall)
+        list.ScrollToIndex(499);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+        list.ScrollToStart();
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+        Assert.NotNull(list.GetCell(0));
+    }
+
+    [Fact]
     public void Reload_with_fewer_items_fills_again_and_hides_spare_cells()
     {
         var (host, list, scroll, source) = Build(vertical: true, perLine: 1);
