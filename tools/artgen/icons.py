@@ -256,6 +256,53 @@ def icon_heart():
     return b(heart(64, 66, 100), PINK2, ellipse(40, 40, 12, 8))
 
 
+def icon_agreement():
+    c = b("M30,14H80L100,34V108Q100,114 94,114H30Q24,114 24,108V20Q24,14 30,14Z", WHITE, ellipse(38, 30, 6, 10))
+    c += flat("M80,14V30Q80,34 84,34H100Z", G2, SW)
+    c += line("M38,48H70M38,64H84M38,80H62", 4, G3)
+    c += b(circle(88, 94, 22), MINT2, k=3) + line("M78,94L86,102L98,88", 6, WHITE)
+    return c
+
+
+def icon_privacy():
+    d = "M64,12Q86,24 108,24V60Q108,96 64,116Q20,96 20,60V24Q42,24 64,12Z"
+    c = b(d, SKY2, ellipse(36, 40, 6, 14))
+    c += line("M64,24Q80,32 96,32V60Q96,88 64,104Q32,88 32,60V32Q48,32 64,24Z", 3, WHITE, 0.7)
+    c += b(heart(64, 66, 40), PINK2, k=3)
+    return c
+
+
+def icon_more_games():
+    c = ""
+    for (x, y, col) in ((18, 18, PINK2), (68, 18, MINT2), (18, 68, SKY2), (68, 68, YEL)):
+        c += b(rrect(x, y, 42, 42, 12), col, ellipse(x + 12, y + 10, 6, 3), k=4)
+    c += flat(star(39, 39, 11, 5, 5, -90, 0.2), WHITE, 0) + flat(heart(89, 40, 20), WHITE, 0)
+    c += flat(sparkle(39, 89, 11), WHITE, 0) + flat(circle(89, 89, 8), WHITE, 0)
+    return c
+
+
+def icon_quit():
+    c = b(rrect(22, 14, 60, 100, 10), BRN, ellipse(32, 30, 4, 12))
+    c += flat(rrect(32, 24, 40, 80, 6), shade(BRN, 0.2), 3) + dot(64, 66, 4, YEL)
+    c += tube("M74,64H112M98,48L114,64L98,80", 10, PINK2, False)
+    return c
+
+
+def icon_mail():
+    c = b(rrect(12, 28, 104, 74, 14), WHITE, ellipse(26, 40, 8, 4))
+    c += line("M16,34L64,72L112,34", 4) + line("M18,98L52,64M110,98L76,64", 2)
+    c += b(heart(64, 70, 28), PINK2, k=2)
+    return c
+
+
+def icon_video():
+    c = b(rrect(10, 24, 108, 78, 18), LIL2, ellipse(26, 38, 10, 5))
+    c += flat(rrect(22, 34, 84, 58, 10), LIL, 3)
+    c += flat("M54,46L80,63L54,80Z", WHITE, SW)
+    c += line("M44,104L34,118M84,104L94,118", 6)
+    return c
+
+
 def build():
     items = {
         "close": icon_close(), "back": icon_back(), "home": icon_home(), "settings": icon_settings(),
@@ -267,6 +314,8 @@ def build():
         "arrow_left": icon_arrow("left"), "arrow_right": icon_arrow("right"),
         "arrow_up": icon_arrow("up"), "arrow_down": icon_arrow("down"),
         "rename": icon_pencil(), "edit": icon_hanger(), "reset": icon_reset(), "heart": icon_heart(),
+        "agreement": icon_agreement(), "privacy": icon_privacy(), "more_games": icon_more_games(), "quit": icon_quit(),
+        "mail": icon_mail(), "video": icon_video(),
     }
     out = {f"UI/Icon/{k}.svg": svg(128, 128, v) for k, v in items.items()}
     out["UI/Capture/ratio_square.svg"] = svg(128, 128, icon_ratio(True))
