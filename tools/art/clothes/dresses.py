@@ -85,7 +85,7 @@ def sleeves(doc, kind, fill, trim=None, pattern=None):
     elif kind == "bell":
         both(doc, bell_left(), fill, pattern=pattern)
     elif kind in SLEEVES:
-        both(doc, sleeve_left(kind), fill, pattern=pattern)
+        sleeve(doc, kind, fill, pattern=pattern)
         if trim:
             both(doc, cuff_left(kind, depth=0.06 if SLEEVES[kind][2] == 0 else None), trim)
 
@@ -179,7 +179,7 @@ def onepiece_4(doc):
 @dress_item("onepiece_5")
 def onepiece_5(doc):
     # a denim pinafore over a white tee
-    both(doc, sleeve_left("short"), "#FFFFFF")
+    sleeve(doc, "short", "#FFFFFF")
     dress_bodice("crew", fill="#FFFFFF", doc=doc)
     side = [(303, 814), (300, 850), (294, 900), (274, 950)]
     skirt(doc, side, DENIM, hem="curve", sag=8)
@@ -222,7 +222,7 @@ def onepiece_7(doc):
     for sx in (1, -1):
         cf = P().M(332, 1046).Q(366, 1052, 398, 1046).L(398, 1068).Q(366, 1074, 334, 1068).Z()
         doc.shape(cf if sx > 0 else cf.mirrored(), "#FFFFFF", hl=False, width=5)
-    both(doc, sleeve_left("loose"), MINT, pattern=pat)
+    sleeve(doc, "loose", MINT, pattern=pat)
     both(doc, cuff_left("loose"), "#FFFFFF")
     doc.shape(bodice("vneck", hem=846, hem_x=300), MINT, pattern=pat)
     doc.line(P().M(400, 652).L(400, 852), width=3)
@@ -330,7 +330,7 @@ def onepiece_13(doc):
             cf.Q(x0 + 8.7, 918, x0 + 17.4, 890)
         cf.L(399, 876).Q(356, 884, 312, 876).Z()
         doc.shape(cf if sx > 0 else cf.mirrored(), PINK, hl=False, width=5)
-    both(doc, sleeve_left("short", grow=4), fluff)
+    sleeve(doc, "short", fluff, grow=4)
     both(doc, cuff_left("short", grow=4, depth=0.06), PINK)
     doc.shape(bodice("crew", hem=850, hem_x=300), fluff, pattern=pt.dots("#F3EFEF", r=10, gap=34))
     doc.line(P().M(400, 606).L(400, 850), width=3, opacity=0.5)

@@ -220,6 +220,21 @@ def both(doc, path_left, fill, **kw):
     doc.shape(path_left.mirrored(), fill, **kw)
 
 
+def sleeve(doc, kind, fill, grow=0, **kw):
+    """Both plain sleeves of a kind, with their folds (elbow creases on long ones)."""
+    both(doc, sleeve_left(kind, grow), fill, **kw)
+    _, t_end, _, _ = SLEEVES[kind]
+    p = P()
+    if t_end > 0.8:
+        p.M(*arm(0.46, -22)).Q(*arm(0.47, -12), *arm(0.52, -4))
+        p.M(*arm(0.55, -24)).Q(*arm(0.56, -16), *arm(0.6, -10))
+        p.M(*arm(0.68, 20)).Q(*arm(0.72, 14), *arm(0.76, 12))
+    elif t_end > 0.2:
+        p.M(*arm(t_end - 0.1, 18)).Q(*arm(t_end - 0.05, 14), *arm(t_end - 0.02, 8))
+    if p.cmds:
+        both_lines(doc, p, width=3, opacity=0.55)
+
+
 def both_lines(doc, path_left, **kw):
     doc.line(path_left, **kw)
     doc.line(path_left.mirrored(), **kw)

@@ -3,6 +3,7 @@
 from svgkit import P, poly, circle, ellipse, star_path, heart_path, shade_of, mix
 from body import arm
 from garments import *
+import garments as G
 import patterns as pt
 from registry import item
 
@@ -33,7 +34,7 @@ def tee(doc, fill, sleeve="short", neck="crew", pattern=None, sleeve_fill=None, 
     sf = sleeve_fill or fill
     sp = sleeve_pattern if sleeve_pattern is not None else pattern
     if under:
-        both(doc, sleeve_left(sleeve), sf, pattern=sp)
+        G.sleeve(doc, sleeve, sf, pattern=sp)
         if cuff:
             both(doc, cuff_left(sleeve), cuff)
     doc.shape(bodice(neck, hem=hem), fill, pattern=body_pattern or pattern)
@@ -52,7 +53,7 @@ def tee(doc, fill, sleeve="short", neck="crew", pattern=None, sleeve_fill=None, 
         doc.line(tr, width=3)
         doc.line(tr.mirrored(), width=3)
     if not under:
-        both(doc, sleeve_left(sleeve), sf, pattern=sp)
+        G.sleeve(doc, sleeve, sf, pattern=sp)
         if cuff:
             both(doc, cuff_left(sleeve), cuff)
 
@@ -84,7 +85,7 @@ def top_1(doc):
 
 @item("top_2")
 def top_2(doc):
-    both(doc, sleeve_left("short"), "#FFFFFF")
+    sleeve(doc, "short", "#FFFFFF")
     both(doc, cuff_left("short", depth=0.05), BLUE)
     doc.shape(bodice("vneck", hem=818), "#FFFFFF")
     sailor_collar(doc, BLUE, "#FFFFFF", ROSE)
@@ -111,7 +112,7 @@ def knit_ribs(doc, x0, x1, y0, y1, step=11):
 
 @item("top_4")
 def top_4(doc):
-    both(doc, sleeve_left("loose"), MINT)
+    sleeve(doc, "loose", MINT)
     both(doc, cuff_left("loose"), MINT2)
     doc.shape(bodice("crew", hem=812, waist=318, hem_x=312), MINT)
     # cable knit down the front
@@ -137,7 +138,7 @@ def top_5(doc):
     hood = P().M(330, 600).Q(320, 560, 360, 548).Q(400, 540, 440, 548).Q(480, 560, 470, 600).Z()
     doc.shape(hood, LILAC2)
     doc.shape(P().M(350, 594).Q(350, 566, 400, 562).Q(450, 566, 450, 594).Z(), shade_of(LILAC2, 0.82), hl=False)
-    both(doc, sleeve_left("loose"), LILAC)
+    sleeve(doc, "loose", LILAC)
     both(doc, cuff_left("loose"), LILAC2)
     doc.shape(bodice("crew", hem=800, waist=318, hem_x=312), LILAC)
     band = P().M(311, 792).Q(400, 802, 489, 792).L(497, 822).Q(400, 832, 303, 822).Z()
@@ -156,7 +157,7 @@ def top_5(doc):
 
 @item("top_6")
 def top_6(doc):
-    both(doc, sleeve_left("short"), YELLOW)
+    sleeve(doc, "short", YELLOW)
     both(doc, cuff_left("short", depth=0.05), GOLD)
     doc.shape(bodice("scoop", hem=736, waist=320, hem_x=318, hem_dip=6), YELLOW)
     band = P().M(318, 722).Q(400, 730, 482, 722).L(484, 738).Q(400, 746, 316, 738).Z()
@@ -177,7 +178,7 @@ def ruffle_column(doc, x, y0, y1, fill, w=22):
 
 @item("top_7")
 def top_7(doc):
-    both(doc, sleeve_left("loose"), "#FFFFFF")
+    sleeve(doc, "loose", "#FFFFFF")
     both(doc, cuff_left("loose", depth=0.08), "#FFFFFF")
     for side in (1, -1):
         for k in range(3):
@@ -209,7 +210,7 @@ def top_8(doc):
 
 @item("top_9")
 def top_9(doc):
-    both(doc, sleeve_left("short"), SKY)
+    sleeve(doc, "short", SKY)
     both(doc, cuff_left("short", depth=0.045), "#FFFFFF")
     doc.shape(bodice("crew", hem=816), SKY)
     pl = poly([(388, 604), (412, 604), (412, 684), (388, 684)], smooth=0.2)
@@ -236,7 +237,7 @@ def top_10(doc):
 @item("top_11")
 def top_11(doc):
     # a buttoned cardigan worn as a top: V neck over a white cami
-    both(doc, sleeve_left("loose"), PEACH)
+    sleeve(doc, "loose", PEACH)
     both(doc, cuff_left("loose"), shade_of(PEACH, 0.9))
     doc.shape(bodice("crew", hem=816, waist=318), "#FFFFFF")
     left = P().M(398, 812).L(398, 700).L(364, 580).Q(330, 584, 302, 600).Q(296, 626, 310, 660) \
@@ -266,7 +267,7 @@ def top_12(doc):
 @item("top_13")
 def top_13(doc):
     st = pt.stars(YELLOW, r=12, gap=50)
-    both(doc, sleeve_left("loose"), LILAC2, pattern=st)
+    sleeve(doc, "loose", LILAC2, pattern=st)
     both(doc, cuff_left("loose"), VIOLET)
     doc.shape(bodice("crew", hem=802, waist=318, hem_x=312), LILAC2, pattern=st)
     band = P().M(311, 794).Q(400, 804, 489, 794).L(497, 822).Q(400, 832, 303, 822).Z()
@@ -316,7 +317,7 @@ def top_15(doc):
 @item("top_16")
 def top_16(doc):
     sb = pt.strawberries(gap=52)
-    both(doc, sleeve_left("loose"), PINK, pattern=sb)
+    sleeve(doc, "loose", PINK, pattern=sb)
     both(doc, cuff_left("loose"), "#FFFFFF")
     doc.shape(bodice("crew", hem=800, waist=318, hem_x=312), PINK, pattern=sb)
     band = P().M(311, 792).Q(400, 802, 489, 792).L(497, 822).Q(400, 832, 303, 822).Z()
@@ -340,7 +341,7 @@ def top_17(doc):
 @item("top_18")
 def top_18(doc):
     pl = pt.plaid("#E8557E", "#FFFFFF", gap=54)
-    both(doc, sleeve_left("loose"), "#F6A5B5", pattern=pl)
+    sleeve(doc, "loose", "#F6A5B5", pattern=pl)
     both(doc, cuff_left("loose", depth=0.08), "#F6A5B5", pattern=pl)
     doc.shape(bodice("crew", hem=816), "#F6A5B5", pattern=pl)
     doc.line(P().M(400, 606).L(400, 822), width=3)
