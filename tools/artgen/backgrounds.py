@@ -188,6 +188,13 @@ def bg_beach():
     c += B("M0,1470Q320,1420 620,1480Q940,1540 1242,1470V2208H0Z", "#FCE8C4", k=12)
     c += line("M0,1470Q320,1420 620,1480Q940,1540 1242,1470", 14, WHITE, 0.7)
     c += palm(1020, 1760, 640)
+    # a sailboat on the sea, gulls, a sand castle
+    c += B("M620,1240H800L770,1290H650Z", PINK2, k=5) + line("M710,1240V1080", 6)
+    c += B("M716,1090L800,1226H716Z", WHITE, k=5) + B("M704,1110L640,1226H704Z", SKY, k=4)
+    c += line("M520,880q20,-24 40,0q20,-24 40,0M700,800q16,-20 32,0q16,-20 32,0", 6)
+    c += B("M600,2000V1920H640V1890H680V1920H720V2000Z", "#F2D39A", k=6)
+    c += B("M630,1890V1840H690V1890Z", "#F2D39A", k=4) + line("M660,1840V1800", 4) + flat("M660,1800L690,1812L660,1824Z", PINK3, 3)
+    c += flat(rrect(645, 1950, 30, 50, 14), BRN, 4)
     # umbrella
     c += line("M360,1300L440,1900", 18) + line("M360,1300L440,1900", 8, WHITE)
     um = "M100,1340Q340,1100 620,1260Q560,1270 510,1320Q460,1280 400,1310Q340,1280 290,1320Q230,1300 170,1350Q140,1330 100,1340Z"
@@ -266,6 +273,16 @@ def bg_classroom():
     c += line(circle(620, 240, 80), 3, G2)
     c += "".join(B(rrect(x, 160, 60, 120, 8), col, k=4) for x, col in ((100, PINK2), (170, YEL), (240, SKY2)))
     c += B(rrect(900, 170, 220, 180, 20), WHITE, k=6) + flat(heart(1010, 260, 80), PINK2, 5)
+    # cubbies along the lower wall, each with a little bag or ball
+    c += B(rrect(40, 1220, 1162, 260, 16), "#F2D5AE", k=8)
+    for i in range(6):
+        x = 60 + i * 190
+        c += flat(rrect(x, 1240, 170, 220, 12), "#FFF6EA", 5)
+        col = [PINK2, SKY2, YEL, MINT2, LIL2, PINK][i]
+        if i % 2:
+            c += B(circle(x + 85, 1410, 40), col, k=5) + line(f"M{x + 50},1400Q{x + 85},1380 {x + 120},1400", 3, WHITE)
+        else:
+            c += B(rrect(x + 40, 1350, 90, 100, 20), col, k=5) + line(f"M{x + 60},1350Q{x + 85},1300 {x + 110},1350", 6)
     c += planks(1500, H, "#E9CBA5", 110)
     for x, y, s in ((120, 1640, 1.0), (720, 1640, 1.0), (60, 1920, 1.15), (700, 1920, 1.15)):
         w = 420 * s
