@@ -151,11 +151,13 @@ public sealed class FontService : IDisposable
     /// <summary>Size of a text laid out without wrapping: widest line by the number of lines times the line height.</summary>
     public Vector2 Measure(string text, float size, FontStyle style = FontStyle.Regular)
     {
-        float widest = 0, lines = 1, start = 0;
+        var widest = 0f;
+        var lines = 1;
+        var start = 0;
         for (var i = 0; i <= text.Length; i++)
         {
             if (i < text.Length && text[i] != '\n') continue;
-            widest = MathF.Max(widest, MeasureWidth(text, (int)start, i - (int)start, size, style));
+            widest = MathF.Max(widest, MeasureWidth(text, start, i - start, size, style));
             if (i < text.Length) lines++;
             start = i + 1;
         }

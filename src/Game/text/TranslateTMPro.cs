@@ -16,7 +16,12 @@ public class TranslateTMPro : Component
         text ??= GameObject.GetComponentInChildren<ITextLabel>(includeInactive: true);
     }
 
-    protected override void Start() => UpdateText();
+    protected override void Start()
+    {
+        // A label added to the template after this component is found here.
+        text ??= GameObject.GetComponentInChildren<ITextLabel>(includeInactive: true);
+        UpdateText();
+    }
 
     /// <summary>Writes the key's text into the label again.</summary>
     public void UpdateText()

@@ -30,6 +30,17 @@ public class TextComponentTests
         Assert.Equal("확인", label.Text);
     }
 
+    [Fact]
+    public void ALabelAddedAfterTheComponentIsStillFilled()
+    {
+        var host = TextTestSupport.Fresh(SystemLanguage.Korean, TextTestSupport.Table(("btn_ok", "확인", "OK", "OK")));
+        var go = new GameObject("button");
+        go.AddComponent<TranslateTMPro>().key = "btn_ok";
+        var label = go.AddComponent<FakeLabel>();
+        host.Step();
+        Assert.Equal("확인", label.Text);
+    }
+
     [Theory]
     [InlineData("", "laid out")]
     [InlineData("missing_key", "")]
