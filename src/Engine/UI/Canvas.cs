@@ -90,15 +90,48 @@ public sealed class Canvas : Component, IOverlayRenderer
     void IOverlayRenderer.DrawOverlay(DrawContext context)
     {
         if (LayoutDirty) { LayoutDirty = false; LayoutRebuilder.ForceRebuildLayoutImmediate(RectTransform); }
-        DrawTree(context, Transform, 1f);
+        // A nested canvas draws in its own turn, still faded and clipped by the groups and masks above it.
+        var alpha = 1f;
+        var clips = 0;
+        var parent = RectTransform.ParentRect;
+        if (parent != null)
+        {
+            alpha = CanvasGroup.AlphaOf(parent.GameObject);
+            for (var p = parent; p != null; p = p.ParentRect)
+                if (p.GameObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) { context.PushClip(p.WorldRect); clips++; }
+        }
+        if (alpha > 0f) DrawTree(context, Transform, alpha, isRoot: true);
+        for (var i = 0; i < clips; i++) context.PopClip();
         context.Transform = Matrix.Identity;
     }
 
-    // Parents before children, siblings in order; masks clip their subtree, groups fade it.
-    private static void DrawTree(DrawContext context, Transform t, float alpha)
+    /// <summary>True for a canvas placed inside another canvas's tree: laid out by its parent, drawn and hit in its own sort order.</summary>
+    public bool IsNested => RectTransform.ParentRect != null;
+
+    // False when a group above a nested canvas lets the pointer through or a mask above it excludes the point.
+    internal bool AncestorsAllowHit(Vector2 surfacePoint)
+    {
+        var groupsCount = true;
+        for (var p = RectTransform.ParentRect; p != null; p = p.ParentRect)
+        {
+            var go = p.GameObject;
+            if (groupsCount && go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g)
+            {
+                if (!g.BlocksRaycasts) return false;
+                if (g.IgnoreParentGroups) groupsCount = false;
+            }
+            if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && !p.ContainsScreenPoint(surfacePoint)) return false;
+        }
+        return true;
+    }
+
+    // Parents before children, siblings in order; masks clip their subtree, groups fade it; a nested canvas is left
+    // to its own turn (and shows nothing while its component is disabled).
+    private static void DrawTree(DrawContext context, Transform t, float alpha, bool isRoot)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
+        if (!isRoot && t is RectTransform { OwnCanvas: not null }) return;
         var comps = go.Components;
         var clipped = false;
         for (var i = 0; i < comps.Count; i++)
@@ -124,7 +157,7 @@ public sealed class Canvas : Component, IOverlayRenderer
                 context.Transform = Matrix.Identity;
             }
             var children = t.Children;
-            for (var i = 0; i < children.Count; i++) DrawTree(context, children[i], alpha);
+            for (var i = 0; i < children.Count; i++) DrawTree(context, children[i], alpha, isRoot: false);
         }
         if (clipped) context.PopClip();
     }

@@ -74,16 +74,19 @@ public sealed class EventSystem : Component
         var canvases = Canvas.ActiveCanvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            var hit = RaycastTree(canvases[i].RectTransform, surfacePoint);
+            var c = canvases[i];
+            if (c.IsNested && !c.AncestorsAllowHit(surfacePoint)) continue;
+            var hit = RaycastTree(c.RectTransform, surfacePoint, isRoot: true);
             if (hit != null) return hit;
         }
         return null;
     }
 
-    private static GameObject? RaycastTree(Transform t, Vector2 p)
+    private static GameObject? RaycastTree(Transform t, Vector2 p, bool isRoot)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return null;
+        if (!isRoot && t is RectTransform { OwnCanvas: not null }) return null;
         var group = go.GetComponent<CanvasGroup>();
         if (group is { IsActiveAndEnabled: true, BlocksRaycasts: false }) return null;
         var mask = go.GetComponent<RectMask>();
@@ -91,7 +94,7 @@ public sealed class EventSystem : Component
         var children = t.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = RaycastTree(children[i], p);
+            var hit = RaycastTree(children[i], p, isRoot: false);
             if (hit != null) return hit;
         }
         var comps = go.Components;

@@ -49,6 +49,32 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Nested_canvas_is_hit_in_its_own_sort_order_and_respects_the_groups_above()
+    {
+        _ = new HeadlessHost();
+        var screen = Canvas.Create("screen", sortOrder: 0);
+        var holder = UiFixture.Rect(screen.RectTransform, "holder", 0, 0, 300, 300);
+        var nested = new Canvas { SortOrder = 5 };
+        holder.GameObject.AddComponent(nested);
+        var inner = ProbeAt(holder, "inner", 0, 0, 100, 100);
+        var later = ProbeAt(screen.RectTransform, "later sibling", 0, 0, 200, 200);
+        var middle = Canvas.Create("middle", sortOrder: 3);
+        var mid = ProbeAt(middle.RectTransform, "mid", 50, 50, 200, 200);
+
+        Assert.True(nested.IsNested);
+        Assert.Equal(inner.GameObject, EventSystem.Raycast(new Vector2(60, 60)));   // 5 over 3 over 0
+        Assert.Equal(mid.GameObject, EventSystem.Raycast(new Vector2(150, 150)));
+        Assert.Equal(later.GameObject, EventSystem.Raycast(new Vector2(20, 180)));
+
+        holder.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Assert.Equal(mid.GameObject, EventSystem.Raycast(new Vector2(60, 60)));
+        Assert.Equal(later.GameObject, EventSystem.Raycast(new Vector2(20, 20)));
+        nested.Enabled = false;   // a disabled nested canvas shows and takes nothing
+        holder.GameObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = true;
+        Assert.Equal(later.GameObject, EventSystem.Raycast(new Vector2(20, 20)));
+    }
+
+    [Fact]
     public void Mask_clips_hits_to_its_rect()
     {
         _ = new HeadlessHost();

@@ -70,7 +70,10 @@ public class ImageGlTests
         UiFixture.Rect(viewport, "red", 32, 32, 64, 64).GameObject.AddComponent<Image>().Color = Red;
         var faded = UiFixture.Rect(canvas.RectTransform, "faded", 70, 0, 40, 40);
         faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
-        UiFixture.Rect(faded, "blue", 0, 0, 40, 40).GameObject.AddComponent<Image>().Color = Blue;
+        // The blue square sits in a nested canvas under the faded group: drawn once, in its own turn, still faded.
+        var nested = UiFixture.Rect(faded, "nested", 0, 0, 40, 40);
+        nested.GameObject.AddComponent(new Canvas { SortOrder = 3 });
+        UiFixture.Rect(nested, "blue", 0, 0, 40, 40).GameObject.AddComponent<Image>().Color = Blue;
         var top = Canvas.Create("top", sortOrder: 2);
         top.ReferenceResolution = new Vector2(128, 128);
         UiFixture.Rect(top.RectTransform, "green", 56, 56, 4, 4).GameObject.AddComponent<Image>().Color = Green;
