@@ -117,6 +117,18 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
     }
 
     [Fact]
+    public void EveryStudioItemHasItsPictureAndEveryStudioFileAnItem()
+    {
+        var items = StudioLoader.Instance.GetStudioItemDatas();
+        Assert.Empty(items.Where(i => !art.Art.Exists(i.spritePath)).Select(i => i.spritePath));
+        var names = items.SelectMany(i => new[] { i.spritePath, i.thumPath }).ToHashSet(StringComparer.Ordinal);
+        var orphans = art.Paths.Where(p => p.StartsWith("Studio/", StringComparison.Ordinal) && !names.Contains(p)).ToList();
+        Assert.Empty(orphans);
+        var bg0 = art.Art.Get("Studio/bg_0");
+        Assert.Equal(bg0.FullWidth, bg0.FullHeight);
+    }
+
+    [Fact]
     public void HairOrnamentsSitOnTheirOwnLayer()
     {
         // the names promise an ornament; it must be on the _acc layer, in its own colours
