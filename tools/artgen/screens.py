@@ -148,15 +148,15 @@ def fade_mask(hole, rim):
 
 
 def app_icon():
-    c = f'<path d="{rrect(0, 0, 512, 512, 112)}" fill="#FCE3EA"/>'
+    c = f'<path d="{rrect(0, 0, 512, 512, 112)}" fill="{PINK2}"/>'
     cid = uid()
     c += f'<clipPath id="{cid}"><path d="{rrect(0, 0, 512, 512, 112)}"/></clipPath><g clip-path="url(#{cid})">'
     for i, cl in enumerate([PINK2, YEL, MINT2, SKY2, LIL2]):
         r = 330 - i * 34
-        c += line(f"M{256 - r},520A{r},{r} 0 0 1 {256 + r},520", 30, cl, 0.55)
+        c += line(f"M{256 - r},520A{r},{r} 0 0 1 {256 + r},520", 30, mix(cl, WHITE, 0.3), 0.9)
     c += flat(sparkle(86, 96, 30), WHITE, 0) + flat(sparkle(430, 150, 22), WHITE, 0) + flat(sparkle(420, 420, 16), WHITE, 0)
     c += "</g>"
-    c += put(stickers.s_icecream, 256, 262, 430)
+    c += put(stickers.s_icecream, 256, 256, 480)
     return svg(512, 512, c)
 
 
