@@ -122,7 +122,9 @@ def coat_3(doc):
     camel = "#C99A7A"
     # the hood lies behind the shoulders
     hood = P().M(316, 598).Q(310, 560, 360, 546).Q(400, 540, 440, 546).Q(490, 560, 484, 598).Z()
+    behind_neck(doc)
     doc.shape(hood, shade_of(camel, 0.9))
+    doc.end()
     coat(doc, camel, hem=930, hem_x=276, cuff=shade_of(camel, 0.88))
     for sx in (1, -1):
         for y in (650, 730, 810):
@@ -158,8 +160,10 @@ def coat_4(doc):
 def coat_5(doc):
     yel = "#FFD95C"
     hood = P().M(312, 600).Q(300, 556, 360, 540).Q(400, 534, 440, 540).Q(500, 556, 488, 600).Z()
+    behind_neck(doc)
     doc.shape(hood, yel)
     doc.line(P().M(336, 590).Q(400, 560, 464, 590), width=3, opacity=0.5)
+    doc.end()
     coat(doc, yel, hem=952, hem_x=270, front=392, cuff=yel)
     for sx in (1, -1):
         for y in (660, 740, 820, 900):
@@ -257,7 +261,9 @@ def coat_10(doc):
         inner = P().M(326, 584).Q(300, 552, 274, 530).Q(266, 530, 270, 540).Q(290, 568, 334, 586).Z()
         doc.shape(inner if sx > 0 else inner.mirrored(), "#FFFFFF", shade=False, hl=False, width=3)
     hood = P().M(316, 600).Q(310, 560, 360, 550).Q(400, 544, 440, 550).Q(490, 560, 484, 600).Z()
+    behind_neck(doc)
     doc.shape(hood, pk_)
+    doc.end()
     coat(doc, pk_, hem=884, hem_x=282, front=390, cuff="#FFFFFF")
     for sx in (1, -1):
         zp = P().M(390, 604).L(390, 886)

@@ -214,6 +214,16 @@ def frill_sleeve_left(t_end=0.26, w=40):
     return p.Z()
 
 
+NECK = "M 369 500 L 431 500 L 431 590 Q 400 600 369 590 Z"
+
+
+def behind_neck(doc):
+    """Starts a group that leaves the neck uncovered, for hoods and collars lying behind it."""
+    cid = doc.nid("neck")
+    doc.defs.append(f'<clipPath id="{cid}"><path clip-rule="evenodd" d="M 0 0 L 800 0 L 800 1200 L 0 1200 Z {NECK}"/></clipPath>')
+    doc.raw(f'<g clip-path="url(#{cid})">')
+
+
 def both(doc, path_left, fill, **kw):
     doc.shape(path_left, fill, **kw)
     # the right side is lit from the same top-left light: shade/highlight stay top-left

@@ -136,8 +136,10 @@ def top_4(doc):
 def top_5(doc):
     # the hood lies behind the neck, its lining showing round the face
     hood = P().M(330, 600).Q(320, 560, 360, 548).Q(400, 540, 440, 548).Q(480, 560, 470, 600).Z()
+    behind_neck(doc)
     doc.shape(hood, LILAC2)
     doc.shape(P().M(350, 594).Q(350, 566, 400, 562).Q(450, 566, 450, 594).Z(), shade_of(LILAC2, 0.82), hl=False)
+    doc.end()
     sleeve(doc, "loose", LILAC)
     both(doc, cuff_left("loose"), LILAC2)
     doc.shape(bodice("crew", hem=800, waist=318, hem_x=312), LILAC)
