@@ -108,7 +108,8 @@ def pant_4(doc):
 
 @item("pant_5")
 def pant_5(doc):
-    doc.shape(trouser_outline(ankle_y=1086, out_x=336, in_x=398, crotch_y=878, flare=26), "#FFE38A")
+    doc.shape(trouser_outline(ankle_y=1086, out_x=336, in_x=398, crotch_y=878, flare=26), "#FFE38A",
+              pattern=pt.stripes("#FFFFFF", gap=30, width=4, vertical=True))
     waist_band(doc, "#FFC93C", 748, 770)
     for sx in (1, -1):
         crease = P().M(356, 880).Q(350, 990, 340, 1080)
@@ -270,6 +271,13 @@ def skirt_6(doc):
 def skirt_7(doc):
     side = [(310, 800), (300, 850), (294, 900), (272, 990), (252, 1050)]
     doc.shape(skirt_path(side, "wave", depth=12, n=8, sag=12), "#D9C8F5")
+    # an embroidered border of little flowers above the hem
+    for i in range(9):
+        x = 276 + i * 31
+        y = 1022 + 10 * math.sin(math.pi * i / 8)
+        doc.shape(flower_path(x, y, 8, rot=i * 20), "#FFFFFF", shade=False, hl=False, width=2.5)
+        doc.flat(circle(x, y, 3), "#F28DAA")
+    doc.line(P().M(258, 1000).Q(400, 1028, 542, 1000), width=3, colour="#B49AE8")
     for x0, x1 in ((336, 300), (368, 352), (432, 448), (464, 500)):
         doc.line(P().M(x0, 850).Q((x0 + x1) / 2 + 4, 960, x1, 1046), width=3, opacity=0.45)
     skirt_band(doc, "#B49AE8", 24)

@@ -1,6 +1,6 @@
 """The top tab: 20 tops, all ending above the hip line so they sit over every waistband."""
 
-from svgkit import P, poly, circle, ellipse, star_path, heart_path, shade_of, mix
+from svgkit import P, poly, circle, ellipse, star_path, heart_path, flower_path, leaf_path, shade_of, mix
 from body import arm
 from garments import *
 import garments as G
@@ -233,6 +233,10 @@ def top_10(doc):
     trim = P().M(326, 625).Q(360, 640, 400, 640).Q(440, 640, 474, 625)
     doc.line(trim, width=5, colour=MINT2)
     doc.line(P().M(312, 800).Q(400, 812, 488, 800), width=5, colour=MINT2)
+    # a daisy on the chest and a little leaf
+    doc.shape(flower_path(428, 690, 20), "#FFFFFF", shade_off=(-5, -4), width=4)
+    doc.shape(circle(428, 690, 7), GOLD, shade=False, hl=False, width=3)
+    doc.shape(leaf_path(404, 716, 26, 8, 150), MINT2, shade=False, hl=False, width=3)
     side_folds(doc)
 
 
