@@ -114,7 +114,6 @@ def bg_bedroom():
     c += B(circle(930, 1000, 44), BRN, k=6) + B(circle(900, 962, 16), BRN, k=4) + B(circle(960, 962, 16), BRN, k=4)
     c += face(930, 1004, 1.2, True, "smile", "dot", 4)
     c += B("M1040,1050L1050,980H1110L1120,1050Z", PINK2, k=6) + B(circle(1080, 960, 34), MINT2, k=6)
-    c += B(heart(1080, 945, 30), PINK3, k=3) if False else ""
     # framed heart on the wall
     c += B(rrect(90, 1040, 190, 220, 24), LIL2, k=8) + flat(rrect(114, 1064, 142, 172, 14), WHITE, 5)
     c += B(heart(185, 1150, 90), PINK2, k=6)
@@ -159,7 +158,6 @@ def bg_park():
             continue
         c += flower_small(x, y, rnd.uniform(22, 34), rnd.choice([PINK2, WHITE, YEL, LIL2]))
     c += grass_tufts(1600, 2200, 40, shade(MINT2, 0.25), 5)
-    c += B(f"M900,700Q920,600 960,640Q990,590 1010,650", "none", k=0) if False else ""
     return svg(W, H, c)
 
 
@@ -265,7 +263,6 @@ def bg_classroom():
     c += B(rrect(120, 420, 1000, 560, 30), BRN, k=10)
     c += flat(rrect(150, 450, 940, 500, 18), "#5F9E88", 6)
     c += line("M240,560Q320,520 400,560T560,560M240,660H520M240,760H460", 8, WHITE, 0.75)
-    c += B(star(860, 640, 80, 38, 5, -90, 0.2), "none", k=0) if False else ""
     c += line(star(860, 640, 80, 38, 5, -90, 0.2), 8, YEL, 0.9) + line(heart(700, 800, 90), 8, PINK, 0.9)
     c += B(rrect(380, 960, 480, 30, 10), BRN2, k=4)
     c += B(rrect(460, 946, 40, 22, 6), WHITE, k=2) + B(rrect(520, 946, 40, 22, 6), PINK, k=2)
@@ -318,7 +315,6 @@ def bg_cafe():
     c += awning(600, 520, 380, PINK2)
     # counter with cakes
     c += B(rrect(0, 1240, 1242, 60, 10), BRN, k=6)
-    c += B(rrect(40, 1300, 1160, 300, 20), "#F7D9C4", k=10) if False else ""
     c += B(rrect(80, 1090, 560, 150, 20), WHITE, k=6) + flat(rrect(100, 1110, 520, 110, 14), SKY, 4, OUT)
     c += "".join(cake(x, 1120, col) for x, col in ((120, PINK), (290, "#C99A7A"), (460, MINT2)))
     c += B(ellipse(880, 1210, 150, 30), WHITE, k=4) + B("M780,1200Q880,1080 980,1200Z", LIL, k=6)

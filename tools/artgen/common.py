@@ -100,14 +100,11 @@ def smooth(points, close=True, t=0.5):
 def heart(cx, cy, w):
     """A plump heart of width w centred on (cx, cy)."""
     s = w / 100.0
-    pts = [(0, -22), (14, -40), (38, -40), (50, -20), (46, 4), (22, 30), (0, 46),
-           (-22, 30), (-46, 4), (-50, -20), (-38, -40), (-14, -40)]
     d = (f"M{f(cx)},{f(cy - 24 * s)}"
          f"C{f(cx + 10 * s)},{f(cy - 46 * s)} {f(cx + 50 * s)},{f(cy - 46 * s)} {f(cx + 50 * s)},{f(cy - 14 * s)}"
          f"C{f(cx + 50 * s)},{f(cy + 14 * s)} {f(cx + 20 * s)},{f(cy + 30 * s)} {f(cx)},{f(cy + 46 * s)}"
          f"C{f(cx - 20 * s)},{f(cy + 30 * s)} {f(cx - 50 * s)},{f(cy + 14 * s)} {f(cx - 50 * s)},{f(cy - 14 * s)}"
          f"C{f(cx - 50 * s)},{f(cy - 46 * s)} {f(cx - 10 * s)},{f(cy - 46 * s)} {f(cx)},{f(cy - 24 * s)}Z")
-    del pts
     return d
 
 

@@ -186,7 +186,7 @@ def icon_gift(x=0, y=0, s=1.0, col=PINK2, rib=YEL):
     c = b("M50,36C36,18 22,28 30,38C36,44 50,42 62,40Z", rib, k=3)
     c += b("M78,36C92,18 106,28 98,38C92,44 78,42 66,40Z", rib, k=3)
     c += b(rrect(22, 58, 84, 56, 10), col, ellipse(34, 72, 6, 9))
-    c += b(rrect(14, 38, 100, 24, 10), shade(col, -0.0) if False else col, ellipse(30, 44, 10, 3), k=4)
+    c += b(rrect(14, 38, 100, 24, 10), col, ellipse(30, 44, 10, 3), k=4)
     c += flat(rrect(56, 38, 16, 76, 3), rib, SW)
     c += line("M56,62H72", 2)
     return c if (x, y, s) == (0, 0, 1.0) else f'<g transform="translate({x},{y}) scale({s})">{c}</g>'
@@ -303,6 +303,21 @@ def icon_video():
     return c
 
 
+def icon_clock():
+    c = b(circle(64, 68, 48), WHITE, ellipse(44, 44, 10, 6))
+    c += line(circle(64, 68, 40), 3, PINK)
+    c += line("M64,68V42M64,68L82,78", 6) + dot(64, 68, 6, PINK3)
+    c += b(rrect(52, 8, 24, 14, 6), PINK2, k=2) + line("M64,22V20", 4)
+    return c
+
+
+def icon_update():
+    c = b(circle(64, 64, 52), MINT2, ellipse(42, 40, 12, 7))
+    c += tube("M64,92V40M42,60L64,38L86,60", 12, WHITE, False)
+    c += flat(sparkle(106, 22, 14), YEL2, 3) + flat(sparkle(22, 104, 9), YEL2, 2)
+    return c
+
+
 def build():
     items = {
         "close": icon_close(), "back": icon_back(), "home": icon_home(), "settings": icon_settings(),
@@ -315,7 +330,7 @@ def build():
         "arrow_up": icon_arrow("up"), "arrow_down": icon_arrow("down"),
         "rename": icon_pencil(), "edit": icon_hanger(), "reset": icon_reset(), "heart": icon_heart(),
         "agreement": icon_agreement(), "privacy": icon_privacy(), "more_games": icon_more_games(), "quit": icon_quit(),
-        "mail": icon_mail(), "video": icon_video(),
+        "mail": icon_mail(), "video": icon_video(), "clock": icon_clock(), "update": icon_update(),
     }
     out = {f"UI/Icon/{k}.svg": svg(128, 128, v) for k, v in items.items()}
     out["UI/Capture/ratio_square.svg"] = svg(128, 128, icon_ratio(True))

@@ -177,7 +177,6 @@ def p_penguin():
     c += eyes(138, 36, 10)
     c += B("M112,154Q128,146 144,154Q128,174 112,154Z", YEL2, k=3)
     c += blush(164, 58)
-    c += B("M100,46Q128,30 156,46Q150,62 128,62Q106,62 100,46Z", PINK2, k=3) if False else ""
     c += B(rrect(92, 36, 72, 20, 10), PINK2, k=3) + B(circle(128, 30, 12), WHITE, k=3)
     return c
 

@@ -195,7 +195,6 @@ def dc_owl():
     for x in (94, 162):
         c += B(circle(x, 108, 32), WHITE, k=5) + dot(x + 2, 110, 15) + dot(x - 4, 104, 5, WHITE)
     c += B("M116,124L140,124L128,146Z", YEL2, k=3)
-    c += B(ellipse(50, 150, 18, 40), LIL3, k=4) if False else ""
     c += B(ellipse(104, 220, 14, 10), YEL2, k=3) + B(ellipse(152, 220, 14, 10), YEL2, k=3)
     c += B(crescent(214, 48, 28, 0.74, (0.45, -0.25)), YEL, k=3)
     return c
@@ -257,7 +256,6 @@ def x_gingerbread():
     c += f'<ellipse cx="98" cy="76" rx="9" ry="6" fill="{PINK2}" fill-opacity="0.8"/><ellipse cx="158" cy="76" rx="9" ry="6" fill="{PINK2}" fill-opacity="0.8"/>'
     for y, colr in ((120, PINK3), (146, MINT2), (172, PINK3)):
         c += B(circle(128, y, 9), colr, k=2)
-    c += B("M104,100L128,112L152,100L152,124L128,112L104,124Z", PINK2, k=3) if False else ""
     return c
 
 

@@ -127,7 +127,6 @@ def s_strawberry():
     leaf = "M128,96L96,70Q108,60 120,70L112,44Q126,46 132,64L146,42Q156,54 144,72Q160,62 170,72L140,98Z"
     c += B(leaf, MINT2, k=5)
     c += L("M132,58L140,30", 6)
-    c += face(128, 158, 0.0001, False, "smile", "dot", 0.1) if False else ""
     return c
 
 
@@ -179,7 +178,6 @@ def s_lollipop():
 
 
 def s_crown():
-    d = "M32,196L22,78L84,128L128,50L172,128L234,78L224,196Z"
     c = B(rounded_poly([(32, 196), (22, 78), (84, 128), (128, 50), (172, 128), (234, 78), (224, 196)], 0.12), YEL2,
           ellipse(64, 150, 10, 22))
     c += B(rrect(28, 188, 200, 36, 14), YEL2, ellipse(60, 196, 16, 5), k=6)
@@ -188,7 +186,6 @@ def s_crown():
     c += B(heart(128, 146, 40), PINK3, k=5)
     for x, y in ((22, 74), (128, 44), (234, 74)):
         c += B(circle(x, y, 12), WHITE, k=4)
-    del d
     return c
 
 
@@ -324,7 +321,7 @@ def s_lipstick():
 
 def s_tiara():
     d = rounded_poly([(30, 190), (44, 120), (84, 150), (128, 72), (172, 150), (212, 120), (226, 190)], 0.12)
-    c = B(d, WHITE, ellipse(70, 160, 10, 14), shade_col=None) if False else body(d, "#E9E3F5", 6, k=10, hl_d=ellipse(70, 160, 10, 14))
+    c = body(d, "#E9E3F5", 6, k=10, hl_d=ellipse(70, 160, 10, 14))
     c += L("M56,176Q128,140 200,176", 3)
     c += B("M24,200Q128,150 232,200L226,222Q128,176 30,222Z", YEL2, ellipse(60, 196, 14, 4), k=6)
     c += B("M128,92L148,122L128,152L108,122Z", SKY2, ellipse(122, 112, 4, 6), k=4)

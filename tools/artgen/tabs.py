@@ -240,7 +240,6 @@ def dreamcatcher(cx, cy, r, ring=LIL2, web=WHITE, fcols=(PINK2, SKY2, MINT2), be
         c += feather(cx + dx, cy + r + ln, col, 0, r / 40)
         c += dot(cx + dx, cy + r + ln - 6, r / 12, bead)
     pts = star_pts(cx, cy, r * 0.66, r * 0.35, 6, -90)
-    c += flat(circle(cx, cy, r - 4), WHITE, 0, opacity=0.35) if False else ""
     c += line(poly(pts), 2, web if web != WHITE else OUT)
     c += line("M" + " L".join(f"{f(x)},{f(y)}" for x, y in star_pts(cx, cy, r * 0.88, r * 0.66, 6, -60)) + "Z",
               2, OUT)

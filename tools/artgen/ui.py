@@ -144,6 +144,18 @@ def trash_can(open_lid=False):
     return c + lid
 
 
+def add_character():
+    """The studio's new-character card: a dashed card with a doll silhouette and a plus badge."""
+    d = rrect(8, 8, 240, 240, 40)
+    c = flat(d, "#FFF4F7", 0)
+    c += f'<path d="{d}" fill="none" stroke="{PINK2}" stroke-width="8" stroke-dasharray="22 16" stroke-linecap="round"/>'
+    c += flat(circle(128, 104, 50), PINK, 0) + flat("M58,214Q62,156 128,156Q194,156 198,214Z", PINK, 0)
+    c += flat(circle(70, 92, 16), PINK, 0) + flat(circle(186, 92, 16), PINK, 0)
+    c += body(circle(190, 190, 36), MINT2, 6, k=5, hl_d=ellipse(178, 176, 8, 5))
+    c += line("M190,172V208M172,190H208", 9, WHITE)
+    return svg(256, 256, c)
+
+
 def capture_frame():
     # the corners carry bold brackets that end where the 32 px border ends; the edges are a thin
     # white line that stretches cleanly between them
@@ -188,9 +200,12 @@ def build():
     out["UI/Badge/video.svg"] = badge_video()
     out["UI/Badge/new.svg"] = badge_new()
     out["UI/Badge/lock.svg"] = badge_lock()
+    # inline sprites of rich text are UI/Inline/{sprite name}
+    out["UI/Inline/icon_ads.svg"] = badge_video()
     out["UI/Studio/trash_band.svg"] = trash_band(False)
     out["UI/Studio/trash_band_active.svg"] = trash_band(True)
     out["UI/Capture/capture_frame.svg"] = capture_frame()
+    out["UI/Studio/add_character.svg"] = add_character()
     track, fill = loading_bar()
     out["UI/Loading/loading_track.svg"] = track
     out["UI/Loading/loading_fill.svg"] = fill
