@@ -25,6 +25,7 @@ public static class GameScenes
         SceneManager.Register(UI, BuildUI);
         SceneManager.Register(Fade, BuildFade);
         SceneManager.Register(FadeLoading, BuildFadeLoading);
+        QNTOOL.PublisherScenes.Register();
     }
 
     /// <summary>A full-surface canvas with a camera-independent background picture.</summary>

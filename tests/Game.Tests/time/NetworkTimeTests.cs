@@ -80,13 +80,16 @@ public class NetworkTimeTests
     [Fact]
     public void WithoutAnAnswerTheCheckAsksAgainEverySixSecondsAndTheDebugMenuCountsAsDetected()
     {
-        var f = new ServicesFixture(fixedDelta: 0.25f);
+        var f = new ServicesFixture(fixedDelta: 0.01f);
         using var silent = new DateServer(200, null);
         AppSettings.Current = AppSettings.FromJson($"{{\"time\":{{\"dateUrls\":[\"{silent.Url}\"]}}}}");
         _ = WTToolTimeManager.Instance;
         Assert.True(StepUntil(f.Host, () => silent.Requests == 1));
-        f.Host.StepSeconds(6.5f);
-        Assert.True(StepUntil(f.Host, () => silent.Requests == 2));
+        f.Host.FixedDelta = 0.25f;
+        f.Host.StepSeconds(5f);
+        Assert.Equal(1, silent.Requests);
+        f.Host.StepSeconds(1.5f);
+        Assert.True(StepUntil(f.Host, () => silent.Requests >= 2));
         Assert.False(WTToolTimeManager.hasDetectDateTime);
 
         WTToolTimeManager.Reset();

@@ -49,14 +49,17 @@ public sealed class SponsoredBreak : Component
 
         var dim = Ui.Image(root, "Dim", null, Vector2.Zero, new ColorF(0.16f, 0.1f, 0.14f, 0.72f));
         dim.RectTransform.Stretch();
-        var plate = Ui.Image(root, "Plate", UiKit.Sliced("UI/Plate/sponsored_plate"), new Vector2(1060, 1640));
+        var plate = Ui.Image(root, "Plate", UiKit.Sliced("UI/Plate/sponsored_plate"), new Vector2(1060, 1480));
         var p = plate.Transform;
 
-        var title = Ui.Label(p, "Title", Text("sdk_break_title", "Sponsored break"), 60f, new Vector2(760, 100), UiKit.TextColor);
-        title.RectTransform.AnchoredPosition = new Vector2(0, 700);
+        var ribbon = Ui.Image(p, "Ribbon", UiKit.Sprite("UI/Plate/sponsored_ribbon"), new Vector2(720, 160));
+        ribbon.RectTransform.AnchoredPosition = new Vector2(0, 720);
+        ribbon.RaycastTarget = false;
+        var title = Ui.Label(ribbon.Transform, "Title", Text("sdk_break_title", "Sponsored break"), 56f, Vector2.Zero, ColorF.White);
+        title.RectTransform.Stretch(40, 30, 40, 30);
         var kind = Ui.Label(p, "Kind", rewarded ? Text("sdk_break_reward", "Watch to the end to get your reward") : Text("sdk_break_short", "A short break"),
             38f, new Vector2(900, 70), new ColorF(0.55f, 0.42f, 0.62f));
-        kind.RectTransform.AnchoredPosition = new Vector2(0, 610);
+        kind.RectTransform.AnchoredPosition = new Vector2(0, 590);
 
         var card = Ui.Image(p, "Card", UiKit.Sliced("UI/Card/card_normal"), new Vector2(640, 640));
         card.RectTransform.AnchoredPosition = new Vector2(0, 220);
@@ -75,9 +78,9 @@ public sealed class SponsoredBreak : Component
         tip.Wrap = true;
         tip.RectTransform.AnchoredPosition = new Vector2(0, -290);
 
-        var track = Ui.Image(p, "Track", UiKit.Sliced("UI/Loading/loading_track"), new Vector2(860, 56));
+        var track = Ui.Image(p, "Track", UiKit.Sliced("UI/Loading/loading_track", 24f), new Vector2(860, 56));
         track.RectTransform.AnchoredPosition = new Vector2(0, -470);
-        var fill = Ui.Image(track.Transform, "Fill", UiKit.Sliced("UI/Loading/loading_fill"), Vector2.Zero, UiKit.Sprite("UI/Loading/loading_fill") == null ? new ColorF(0.98f, 0.6f, 0.7f) : null);
+        var fill = Ui.Image(track.Transform, "Fill", UiKit.Sliced("UI/Loading/loading_fill", 24f), Vector2.Zero, UiKit.Sprite("UI/Loading/loading_fill") == null ? new ColorF(0.98f, 0.6f, 0.7f) : null);
         fill.RectTransform.Stretch(6, 6, 6, 6);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;

@@ -1,0 +1,33 @@
+using Microsoft.Xna.Framework;
+using Sorbeline;
+using Sorbeline.Engine;
+
+namespace QNTOOL;
+
+/// <summary>The publisher services' own scene: "SponsoredBreak" asks for a rewarded video at once and shows the answer, for checking the desktop SDK by hand.</summary>
+public static class PublisherScenes
+{
+    public const string SponsoredBreak = "SponsoredBreak";
+
+    public static void Register() => SceneManager.Register(SponsoredBreak, BuildSponsoredBreak);
+
+    private static void BuildSponsoredBreak(Scene scene)
+    {
+        var canvas = UiKit.Canvas("SponsoredBreakCheck", 0);
+        UiKit.Image(UiKit.Fill("Background", canvas.Transform), "UI/Title/title_bg");
+        var plate = Ui.Image(canvas.Transform, "Plate", UiKit.Sliced("UI/Plate/plate"), new Vector2(1000, 420));
+        plate.RectTransform.AnchoredPosition = new Vector2(0, -500);
+        var answer = Ui.Label(plate.Transform, "Answer", "", 48f, new Vector2(900, 140), UiKit.TextColor);
+        answer.RectTransform.AnchoredPosition = new Vector2(0, 90);
+        var again = Ui.Button(plate.Transform, "Watch", UiKit.Sliced("UI/Button/button_pink"), new Vector2(560, 140),
+            LanguageManager.TranslateLanguage("sdk_check_watch", "Watch a video"), 46f);
+        again.RectTransform.AnchoredPosition = new Vector2(0, -90);
+        void Ask()
+        {
+            answer.Text = "dj_mfzs …";
+            AdManager.Instance.OpenAd(ADNAME.dj_mfzs, watched => answer.Text = watched ? "dj_mfzs: watched → reward" : "dj_mfzs: closed early → no reward");
+        }
+        again.Clicked += Ask;
+        Tween.DelayedCall(0.5f, Ask, ignoreTimeScale: true);
+    }
+}
