@@ -206,14 +206,15 @@ def t_masic_girl():
 
 def t_hair_ext():
     c = ""
-    ys = [38, 56, 74, 92]
-    for i, y in enumerate(ys):
-        x = 60 + (6 if i % 2 else -6)
-        c += b(ellipse(x, y, 17, 12), YEL, ellipse(x - 6, y - 4, 5, 3), k=3)
-    c += b("M56,100Q64,124 74,100L70,108Q64,116 60,108Z", YEL, k=2)
-    c += b("M40,14Q64,4 88,14Q86,30 64,30Q42,30 40,14Z", YEL, k=3)
-    c += b(ellipse(64, 28, 24, 9), PINK2, ellipse(54, 25, 5, 2.5), k=3)
-    c += dot(48, 28, 2.5, WHITE) + dot(64, 31, 2.5, WHITE) + dot(80, 28, 2.5, WHITE)
+    # a braid: almond strands leaning left and right in turn, hanging from a scrunchie
+    for i in range(5):
+        y = 34 + i * 16
+        x, rot = (58, -28) if i % 2 else (70, 28)
+        c += f'<g transform="rotate({rot} {x} {y})">{b(ellipse(x, y, 11, 19), YEL, ellipse(x - 3, y - 8, 3, 5), k=3)}</g>'
+    c += b("M64,108Q56,120 50,124Q60,124 64,118Q68,124 78,124Q72,120 64,108Z", YEL, k=2)
+    c += b(ellipse(64, 22, 26, 12), PINK2, ellipse(54, 18, 6, 3), k=3)
+    c += line("M44,22Q50,28 56,22M60,24Q66,30 72,24M76,22Q82,28 88,22", 2)
+    c += flat(sparkle(100, 70, 11), YEL2, 2.5) + flat(sparkle(26, 92, 8), PINK2, 2)
     return c
 
 
@@ -318,11 +319,11 @@ def s_petsticker():
 
 def s_dreamcatcher():
     d = "M80,14A50,50 0 1 0 114,84A40,40 0 1 1 80,14Z"
-    c = b(d, YEL, ellipse(34, 46, 8, 14))
+    c = line("M60,104V118", 2) + b(star(60, 116, 9, 4, 5, -90, 0.2), PINK2, k=2)
+    c += b(d, YEL, ellipse(34, 46, 8, 14))
     c += flat(star(92, 44, 14, 6, 5, -90, 0.2), LIL2, 3)
     c += flat(sparkle(104, 18, 8), PINK2, 2.5)
-    c += feather(56, 104, SKY2, 20, 0.55)
-    c += line("M52,100L44,116", 2)
+    c += face(46, 70, 0.6, True, "smile", "closed", 2)
     return c
 
 
