@@ -34,6 +34,9 @@ internal sealed class ArtCache
         return Convert.ToHexStringLower(SHA256.HashData(buffer));
     }
 
+    /// <summary>True when an entry for the key is on disk (not checked for damage).</summary>
+    public bool Has(string key) => File.Exists(FileOf(key));
+
     /// <summary>The cached picture for the key, or null when there is none or it cannot be read whole.</summary>
     public ArtImage? TryLoad(string key, string path)
     {

@@ -8,6 +8,7 @@ public sealed class ArtLibrary
 {
     private readonly ConcurrentDictionary<string, Lazy<ArtImage>> _images = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<ArtImage?>> _rendering = new(StringComparer.Ordinal);
     private readonly ArtCache? _cache;
     private int _renderCount;
     private int _cacheHits;
@@ -61,6 +62,15 @@ public sealed class ArtLibrary
     public void Preload(IEnumerable<string> paths)
     {
         Parallel.ForEach(paths, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, p => Get(p));
+    }
+
+    /// <summary>Fills the disk cache in the background (all cores but one) so later requests load instead of rendering; keeps nothing in memory. Does nothing without a cache.</summary>
+    public Task WarmAsync(IEnumerable<string> paths)
+    {
+        if (_cache == null) return Task.CompletedTask;
+        var list = paths.Select(Normalize).ToList();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        return Task.Run(() => Parallel.ForEach(list, options, Warm));
     }
 
     /// <summary>The art paths of every SVG under a folder of the art root (recursively), sorted, without ".svg".</summary>
@@ -117,11 +127,57 @@ public sealed class ArtLibrary
             Interlocked.Increment(ref _cacheHits);
             return cached;
         }
-        var image = SvgRasterizer.Render(key, text, scale);
+        var image = RenderOnce(key, text, hash, scale);
         if (image == null) return Missing(key, scale, "not a readable SVG", text);
-        Interlocked.Increment(ref _renderCount);
-        _cache?.Store(hash, image);
-        return image;
+        // pictures with the same content share one rendering; each keeps its own name
+        return image.Path == key ? image : new ArtImage(key, image.Pixels, image.Width, image.Height, image.OffsetX, image.OffsetY, image.FullWidth, image.FullHeight, image.Scale);
+    }
+
+    // One rendering per content hash at a time: a request that arrives while the same picture is being rendered (by the warm-up, say) waits for it.
+    private ArtImage? RenderOnce(string key, string text, string hash, float scale)
+    {
+        var job = _rendering.GetOrAdd(hash, _ => new Lazy<ArtImage?>(() =>
+        {
+            // another rendering of the same content may have finished since this request missed the cache
+            var stored = _cache?.TryLoad(hash, key);
+            if (stored != null)
+            {
+                Interlocked.Increment(ref _cacheHits);
+                return stored;
+            }
+            var image = SvgRasterizer.Render(key, text, scale);
+            if (image == null) return null;
+            Interlocked.Increment(ref _renderCount);
+            _cache?.Store(hash, image);
+            return image;
+        }, LazyThreadSafetyMode.ExecutionAndPublication));
+        try
+        {
+            return job.Value;
+        }
+        finally
+        {
+            _rendering.TryRemove(KeyValuePair.Create(hash, job));
+        }
+    }
+
+    private void Warm(string key)
+    {
+        if (_images.ContainsKey(key) || _sprites.ContainsKey(key)) return;
+        var file = FileOf(key);
+        if (file == null) return;
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        var scale = ScaleForPath?.Invoke(key) ?? Scale;
+        var hash = ArtCache.Key(text, scale);
+        if (!_cache!.Has(hash)) RenderOnce(key, text, hash, scale);
     }
 
     private ArtImage Missing(string key, float scale, string why, string? text)

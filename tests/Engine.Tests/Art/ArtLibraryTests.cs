@@ -178,6 +178,29 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public async Task AWarmUpFillsTheCacheOnceAndRequestsDuringItNeverRenderTwice()
+    {
+        for (var i = 0; i < 16; i++) Svg($"w/{i}", $"<circle cx=\"50\" cy=\"40\" r=\"{4 + i}\" fill=\"#654321\"/>");
+        Svg("w/same", "<circle cx=\"50\" cy=\"40\" r=\"4\" fill=\"#654321\"/>");
+        Write("w/broken", "not svg");
+        var library = new ArtLibrary(ArtDir, CacheDir);
+        var paths = library.List("w");
+        var warm = library.WarmAsync(paths);
+        var during = paths.AsParallel().Select(p => library.Get(p)).ToList();
+        await warm;
+        Assert.Equal(16, library.RenderCount);
+        Assert.Equal("w/same", during.Single(i => i.Path == "w/same").Path);
+        Assert.Single(during, i => i.IsPlaceholder);
+
+        var later = new ArtLibrary(ArtDir, CacheDir);
+        await later.WarmAsync(paths);
+        Assert.Equal(0, later.RenderCount);
+        later.Preload(paths);
+        Assert.Equal((0, 17), (later.RenderCount, later.CacheHits));
+        await new ArtLibrary(ArtDir, null).WarmAsync(paths);
+    }
+
+    [Fact]
     public void ASpriteKeepsTheCanvasCentreAsItsOrigin()
     {
         Svg("Doll/block", Block);
