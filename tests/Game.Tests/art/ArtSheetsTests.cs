@@ -36,6 +36,22 @@ public sealed class ArtSheetsTests : IDisposable
         Assert.Equal(ColorF.White, layers.Single(l => l.Path == "Custom/eye_0").Tint);
     }
 
+    [Theory]
+    [InlineData("coat_2")]
+    [InlineData("onepiece_1")]
+    [InlineData("christmas_1")]
+    [InlineData("accessory_10")]
+    public void SkinLayersUnderAndOverGarmentsTakeTheSkinColour(string key)
+    {
+        var art = GameArt.Create(null, 0.25f);
+        var doll = SheetDoll.Default();
+        doll.Wear(Item("skin_5"));
+        doll.Wear(Item(key));
+        var layers = doll.Layers(art);
+        Assert.Equal(ColorLoader.Instance.GetSkinColorInfo(5).color, layers.Single(l => l.Path == $"Custom/{key}_skin").Tint);
+        Assert.Equal(ColorF.White, layers.Single(l => l.Path == $"Custom/{key}").Tint);
+    }
+
     [Fact]
     public void AOnepieceTakesOffTheSeparatesAndATakeOffEntryDrawsNothing()
     {
