@@ -53,12 +53,15 @@ def splash():
 
 
 def title_bg():
-    c = rect(0, 0, W, H, "#CFE8FB") + rect(0, 700, W, 900, "#E3EEFB") + rect(0, 1300, W, 900, "#F6E6F4")
+    # the one soft gradient of the game: a dawn sky behind the logo
+    c = ('<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#C6E4FA"/>'
+         '<stop offset="0.5" stop-color="#E6EEFB"/><stop offset="0.8" stop-color="#F8E6F3"/></linearGradient>'
+         f'<rect width="{W}" height="{H}" fill="url(#sky)"/>')
     c += sparkles(20, 40, 1200, [WHITE, YEL], 41, 10, 26)
     cols = [PINK2, YEL, MINT2, SKY2, LIL2]
     for i, cl in enumerate(cols):
         r = 760 - i * 56
-        c += line(f"M{621 - r},1500A{r},{r} 0 0 1 {621 + r},1500", 56, cl, 0.75)
+        c += line(f"M{621 - r},1430A{r},{r} 0 0 1 {621 + r},1430", 56, cl, 0.75)
     c += clouds([(120, 1420, 420), (1120, 1400, 440), (620, 1560, 520), (300, 380, 260), (980, 560, 220)])
     c += body("M-20,1700Q320,1560 640,1660Q960,1560 1262,1680V2208H-20Z", "#BFE8D2", 6, k=12)
     c += body("M-20,1860Q600,1760 1262,1850V2208H-20Z", MINT2, 6, k=12)
