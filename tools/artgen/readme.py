@@ -94,5 +94,19 @@ def build():
         "|---|---|---|---|",
     ]
     lines += [f"| `{r}` | {s} | {b} | {u} |" for r, s, b, u in rows]
+    lines += [
+        "",
+        "## Suggested pairings",
+        "",
+        "- Dialogs: `Plate/popup_plate`; Yes / OK on `Button/button_mint`, No / Cancel on `Button/button_pink`,",
+        "  a button that cannot be pressed on `Button/button_disabled`; the close corner is `Button/round_cream`",
+        "  with `Icon/close` (a pink X on a pink button loses its edge).",
+        "- Item lists: `Card/card_normal`, `card_selected` for the worn item, `card_locked` with `Badge/video`",
+        "  on its top right; `Badge/new` on newly unlocked items; a locked pack tab gets `Badge/lock`.",
+        "- Tab rows: `Button/tab_normal` / `tab_selected` under a `CustomTab/` or `StudioTab/` icon.",
+        "- Corner buttons of the studio and the wardrobe: `Button/round_*` under an `Icon/` at about 75% of",
+        "  the button's size (shop pink, settings sky, camera mint, topic yellow, random and save cream).",
+        "- Labels sit in cocoa `#6B4545` on cream and white plates, white on the coloured buttons.",
+    ]
     text = "\n".join(lines) + "\n"
     return {"UI/README.md": text}
