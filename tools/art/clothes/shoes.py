@@ -82,11 +82,12 @@ def shoes_2(doc):
 @shoe_item("shoes_3")
 def shoes_3(doc):
     pair(doc, sole(1128, 12), "#C99A7A", hl=False)
-    for y0, y1 in ((1098, 1106), (1118, 1124)):
-        pair(doc, P().M(324, y0).Q(360, y0 - 8, 400, y0 - 2).L(401, y1).Q(360, y1 - 6, 322, y1 + 4).Z(), "#F28DAA", hl=False, width=4)
-    pair(doc, P().M(382, 1080).L(392, 1080).L(394, 1100).L(384, 1100).Z(), "#F28DAA", hl=False, width=4)
-    pair(doc, flower_path(388, 1100, 8), "#FFFFFF", shade=False, hl=False, width=3)
-    pair(doc, circle(388, 1100, 3), GOLD, shade=False, hl=False, width=0.1)
+    pair(doc, P().M(320, 1108).Q(360, 1090, 402, 1104).L(402, 1120).Q(360, 1108, 318, 1124).Z(), "#F28DAA", hl=False, width=4)
+    pair(doc, P().M(342, 1076).Q(368, 1082, 396, 1076).L(396, 1088).Q(368, 1094, 342, 1088).Z(), "#F28DAA", hl=False, width=4)
+    pair(doc, poly([(370, 1088), (380, 1088), (382, 1102), (372, 1102)], smooth=0.2), "#F28DAA", hl=False, width=4)
+    pair(doc, poly([(346, 1076), (356, 1076), (356, 1090), (346, 1090)], smooth=0.2), GOLD, shade=False, hl=False, width=3)
+    pair(doc, flower_path(366, 1106, 9), "#FFFFFF", shade=False, hl=False, width=3)
+    pair(doc, circle(366, 1106, 3.5), GOLD, shade=False, hl=False, width=0.1)
 
 
 @shoe_item("shoes_4")
