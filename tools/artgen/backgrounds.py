@@ -536,7 +536,7 @@ def bg_candy_shop():
     for y in (620, 1000):
         c += B(rrect(40, y, 1162, 34, 12), BRN, k=6)
     cols = [[PINK2, YEL, MINT2], [SKY2, LIL2, WHITE], [PINK3, YEL2, PINK]]
-    for i, x in enumerate((80, 340, 600, 860)):
+    for i, x in enumerate((111, 371, 631, 891)):
         c += jar(x + 20, 420, 200, 200, cols[i % 3], [PINK2, MINT2, SKY2, LIL2][i], i)
         c += jar(x + 20, 800, 200, 200, cols[(i + 1) % 3], [YEL2, PINK2, LIL2, MINT2][i], i + 9)
     c += B(rrect(0, 1300, W, 280, 20), WHITE, k=12)
@@ -552,7 +552,6 @@ def bg_candy_shop():
             if (row + col) % 2:
                 x0, y0 = col * 120 - (60 if row % 2 else 0), 1580 + row * 80
                 c += f'<path d="M{x0 + 60},{y0}L{x0 + 120},{y0 + 40}L{x0 + 60},{y0 + 80}L{x0},{y0 + 40}Z" fill="{PINK}"/>'
-    c += put(stickers.s_donut, 1090, 1720, 200, 8)
     return svg(W, H, c)
 
 

@@ -34,7 +34,7 @@ USE = {
     "Slider/slider_fill": "slider fill", "Slider/slider_handle": "slider handle", "Slider/slider_track": "slider track",
     "Splash/splash": "splash screen", "Studio/trash_band": "studio trash band (shown while dragging)",
     "Studio/trash_band_active": "trash band while the pointer is over it",
-    "Title/title_bg": "title screen background",
+    "Title/title_bg": "title screen background", "Touch/touch_ring": "touch marker shown where the pointer goes down",
     "Inline/icon_ads": "inline sprite `icon_ads` of rich text; inline sprites are `UI/Inline/{sprite name}`",
     "Studio/add_character": "the character tab's new-character card (StudioScrollAddCharacterPanel)", "Title/title_kr": "title logo, Korean", "Title/title_us": "title logo, English",
     "Title/title_jp": "title logo, Japanese", "Toggle/toggle_off": "toggle, off", "Toggle/toggle_on": "toggle, on",
