@@ -7,11 +7,9 @@ namespace Sorbeline.Engine.Tests.UI;
 /// <summary>Drives the gallery scene with the pointer and keys as a player would, headless.</summary>
 public class UiGalleryTests
 {
-    private static Vector2 CenterOf(string name)
-    {
-        var go = GameObject.Find(name) ?? throw new InvalidOperationException(name);
-        return ((RectTransform)go.Transform).WorldRect.Center;
-    }
+    private static Vector2 CenterOf(string name) => ((RectTransform)(GameObject.Find(name) ?? throw new InvalidOperationException(name)).Transform).ScreenCenter();
+
+    private static RectTransform Find(string name) => (RectTransform)(GameObject.Find(name) ?? throw new InvalidOperationException(name)).Transform;
 
     [Fact]
     public void Buttons_slider_field_and_grid_work_through_pointer_and_keys()
@@ -22,23 +20,18 @@ public class UiGalleryTests
         host.Step(2);
         var status = GameObject.Find("Status")!.GetComponent<Label>()!;
 
-        var tint = CenterOf("Tint");
-        host.Click(tint.X, tint.Y);
+        host.Click(Find("Tint"));
         Assert.Equal("Tint clicked 1×", status.Text);
-        var off = CenterOf("Disabled");
-        host.Click(off.X, off.Y);
+        host.Click(Find("Disabled"));
         Assert.Equal("Tint clicked 1×", status.Text);
 
         var slider = GameObject.Find("Slider")!.GetComponent<Slider>()!;
         var track = ((RectTransform)slider.Transform).WorldRect;
-        host.PointerPress(track.X + track.Width * 0.1f, track.Center.Y); host.Step();
-        host.PointerMove(track.X + track.Width * 0.9f, track.Center.Y); host.Step();
-        host.PointerRelease(track.X + track.Width * 0.9f, track.Center.Y); host.Step();
+        host.Drag(new Vector2(track.X + track.Width * 0.1f, track.Center.Y), new Vector2(track.X + track.Width * 0.9f, track.Center.Y), frames: 3);
         Assert.InRange(slider.Value, 85, 95);
         Assert.Equal(slider.Value / 100f, GameObject.Find("Bar")!.GetComponent<Image>()!.FillAmount, 3);
 
-        var field = CenterOf("Name field");
-        host.Click(field.X, field.Y);
+        host.Click(Find("Name field"));
         host.Type("Mina"); host.Step();
         Assert.Equal("“Mina” (4/24)", GameObject.Find("Echo")!.GetComponent<Label>()!.Text);
         host.Key(Keys.Enter);
@@ -46,9 +39,7 @@ public class UiGalleryTests
 
         var grid = GameObject.Find("Grid")!.GetComponent<RecyclingList>()!;
         var made = grid.CreatedCellCount;
-        var g = CenterOf("Grid");
-        host.PointerMove(g.X, g.Y);
-        for (var i = 0; i < 30; i++) { host.Scroll(-3); host.Step(); }
+        host.ScrollOver(grid, -90);
         // At the top 6 lines of 3 are in use; between rows a view 760 tall meets 6 lines plus a spare on each side.
         Assert.InRange(grid.CreatedCellCount, made, 8 * 3);
         Assert.DoesNotContain(grid.VisibleCells, c => c.Index == 0);
