@@ -500,7 +500,7 @@ def bg_plain_studio():
     """The default backdrop: a photo studio's paper sweep with two soft lights."""
     s = 1242
     c = rect(0, 0, s, s, "#FCE6EC")
-    c += "".join(rect(x, 0, 56, 760, WHITE, 0.35) for x in range(40, s, 140))
+    c += "".join(rect(x, 0, 56, 900, WHITE, 0.35) for x in range(40, s, 140))
     c += f'<path d="M0,700Q0,840 160,860H1082Q1242,840 1242,700V1242H0Z" fill="#FFF4F6"/>'
     c += line("M0,700Q0,840 160,860H1082Q1242,840 1242,700", 6, OUT, 0.35)
     c += f'<ellipse cx="621" cy="1060" rx="440" ry="90" fill="{PINK}" fill-opacity="0.35"/>'
@@ -509,7 +509,6 @@ def bg_plain_studio():
         c += line(f"M{x},560L{x - 60 * flip},1000M{x},560L{x + 60 * flip},1000M{x},560V1010", 8)
         c += f'<g transform="rotate({-18 * flip} {x} 420)">{B(rrect(x - 90, 300, 180, 230, 24), WHITE, k=8)}'
         c += flat(rrect(x - 66, 324, 132, 182, 14), "#FFFBEA", 4) + "</g>"
-        c += f'<circle cx="{x + 160 * flip}" cy="520" r="200" fill="{WHITE}" fill-opacity="0.25"/>'
     c += sparkles(14, 160, 700, [WHITE, YEL], 51, 12, 26, 260, 980)
     return svg(s, s, c)
 
