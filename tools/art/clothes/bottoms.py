@@ -94,7 +94,7 @@ def pant_4(doc):
     for sx in (1, -1):
         cuff = P().M(340, 1050).Q(366, 1056, 394, 1050).L(394, 1080).Q(366, 1086, 342, 1080).Z()
         doc.shape(cuff if sx > 0 else cuff.mirrored(), "#8B6FD6", hl=False, width=5)
-        stripe = P().M(312, 830).Q(322, 950, 334, 1046)
+        stripe = P().M(318, 846).Q(338, 950, 344, 1046)
         doc.line(stripe if sx > 0 else stripe.mirrored(), width=10, colour="#FFFFFF")
         # gathered folds above the cuff
         for k in (0, 1):
