@@ -12,6 +12,9 @@ src_dir=/usr/share/fonts/opentype/noto
 py=/usr/bin/python3
 [ -x "$py" ] || py=python3
 
+# Same inputs, same bytes: fontTools stamps the fonts with this time instead of now.
+export SOURCE_DATE_EPOCH="${SOURCE_DATE_EPOCH:-1700000000}"
+
 mkdir -p "$out"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -64,6 +67,9 @@ done
 # The licence travels with the font: the face's own copyright line, then the OFL text Debian ships.
 {
   "$py" -c 'import sys; from fontTools.ttLib import TTFont; print(TTFont(sys.argv[1])["name"].getDebugName(0))' "$out/NotoSansCJKkr-Regular.otf"
+  echo
+  echo "NotoSansCJKkr-Regular.otf and NotoSansCJKkr-Bold.otf are subsets (Modified Versions) of Noto Sans CJK KR"
+  echo "as packaged in Debian's fonts-noto-cjk, cut by tools/font/build-font.sh. They are under this licence:"
   echo
   "$py" - <<'PY'
 # The SIL-1.1 paragraph that carries the text (the first mention is only a reference).
