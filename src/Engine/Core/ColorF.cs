@@ -19,6 +19,24 @@ public readonly record struct ColorF(float R, float G, float B, float A = 1f)
     /// <summary>The same colour with another alpha.</summary>
     public ColorF WithAlpha(float a) => this with { A = a };
 
+    /// <summary>An opaque colour from hue, saturation and value, each from 0 to 1 (hue 0 and 1 are red).</summary>
+    public static ColorF FromHsv(float h, float s, float v)
+    {
+        h = (h - MathF.Floor(h)) * 6f;
+        var sector = (int)h % 6;
+        var f = h - MathF.Floor(h);
+        float p = v * (1f - s), q = v * (1f - s * f), t = v * (1f - s * (1f - f));
+        return sector switch
+        {
+            0 => new ColorF(v, t, p),
+            1 => new ColorF(q, v, p),
+            2 => new ColorF(p, v, t),
+            3 => new ColorF(p, q, v),
+            4 => new ColorF(t, p, v),
+            _ => new ColorF(v, p, q),
+        };
+    }
+
     /// <summary>From 8-bit channels.</summary>
     public static ColorF FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

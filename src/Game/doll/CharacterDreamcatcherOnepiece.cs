@@ -1,0 +1,7 @@
+namespace Sorbeline;
+
+/// <summary>The dreamcatcher pack's onepiece slot.</summary>
+public class CharacterDreamcatcherOnepiece : CharacterOnepiece
+{
+    public CharacterDreamcatcherOnepiece() => partsType = CustomPartsType.dreamcatcher_onepiece;
+}
