@@ -35,7 +35,7 @@ files = glob.glob(os.path.join(root, "assets/Data/*.json")) + glob.glob(os.path.
 for path in sorted(files):
     with open(path, encoding="utf-8") as f: walk(json.load(f))
 with open(os.path.join(root, "tools/font/extra-text.txt"), encoding="utf-8") as f:
-    chars.update(f.read())
+    chars.update("".join(line for line in f if not line.startswith("#")))
 with open(dest, "w", encoding="utf-8") as f:
     f.write("".join(sorted(c for c in chars if ord(c) >= 0x80)))
 PY

@@ -61,6 +61,9 @@ public class TranslationTableTests
         var rows = Rows();
         var publisher = new[] { "zh", "en" }.SelectMany(t =>
             JsonSerializer.Deserialize<Localization>(Resources.LoadText("Localization/" + t)!, new JsonSerializerOptions { IncludeFields = true })!.language.Values);
+        // Texts that live in code (log lines, fixed labels) are listed for the font build beside its script.
+        var inCode = File.ReadAllLines(Path.Combine(RepositoryRoot(), "tools", "font", "extra-text.txt")).Where(l => !l.StartsWith('#'));
+        publisher = publisher.Concat(inCode).Concat(["加载中：{0}%", "不应该存在多个单例！", "检查res本地文件是否包含:"]);
         var regular = File.ReadAllBytes(FontService.FindShippedFont(FontService.RegularFile)!);
         using var fonts = new FontService(regular, null, systemFallback: false);
         var missing = new SortedSet<string>();
@@ -69,6 +72,13 @@ public class TranslationTableTests
                 if (rune.Value >= 0x20 && !fonts.HasOwnGlyph(rune.Value))
                     missing.Add(rune.ToString());
         Assert.Empty(missing);
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "tools", "font", "build-font.sh"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the repository root (tools/font) was not found above the test binaries");
     }
 
     [Fact]
