@@ -141,9 +141,7 @@ public sealed class FontService : IDisposable
         var end = start + length;
         for (var i = start; i < end; i++)
         {
-            var cp = (int)text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < end && char.IsLowSurrogate(text[i + 1])) cp = char.ConvertToUtf32(text[i], text[++i]);
-            width += Advance(cp, size, style);
+            width += Advance(ReadCodepoint(text, ref i, end), size, style);
         }
         return width;
     }
@@ -180,6 +178,7 @@ public sealed class FontService : IDisposable
     public void Draw(SpriteBatch batch, string text, int start, int length, Vector2 position, Color color, float size, FontStyle style = FontStyle.Regular)
     {
         if (length <= 0) return;
+        Repair(ref text, ref start, length);
         PrepareDevice(batch.GraphicsDevice);
         var font = Font(size, style, out var scale);
         try
@@ -200,6 +199,7 @@ public sealed class FontService : IDisposable
         FontStyle style = FontStyle.Regular, bool yUp = false)
     {
         if (length <= 0) return;
+        Repair(ref text, ref start, length);
         PrepareDevice(renderer.GraphicsDevice);
         var font = Font(size, style, out var scale);
         try
@@ -209,6 +209,38 @@ public sealed class FontService : IDisposable
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             GlyphFailed(e);
+        }
+    }
+
+    /// <summary>The character at i (moving i onto the second half of a surrogate pair); U+FFFD for a lone surrogate.</summary>
+    internal static int ReadCodepoint(string text, ref int i, int end)
+    {
+        var c = text[i];
+        if (!char.IsSurrogate(c)) return c;
+        if (char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(text[i + 1])) return char.ConvertToUtf32(c, text[++i]);
+        return 0xFFFD;
+    }
+
+    /// <summary>
+    /// The rasterizer throws on a lone surrogate (a string cut in the middle of a character); such text is
+    /// drawn from a copy with U+FFFD in its place, as measuring counts it. Whole text is used as it is.
+    /// </summary>
+    private static void Repair(ref string text, ref int start, int length)
+    {
+        var end = start + length;
+        for (var i = start; i < end; i++)
+        {
+            if (!char.IsSurrogate(text[i]) || ReadCodepoint(text, ref i, end) != 0xFFFD) continue;
+            var sb = new System.Text.StringBuilder(length);
+            for (var j = start; j < end; j++)
+            {
+                var at = j;
+                var cp = ReadCodepoint(text, ref j, end);
+                sb.Append(cp == 0xFFFD ? "\uFFFD" : text.AsSpan(at, j - at + 1));
+            }
+            text = sb.ToString();
+            start = 0;
+            return;
         }
     }
 

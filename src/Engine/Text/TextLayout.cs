@@ -206,8 +206,7 @@ public sealed class TextLayout
             for (var i = 0; i < text.Length; i++)
             {
                 var start = i;
-                int cp = text[i];
-                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) cp = char.ConvertToUtf32(text[i], text[++i]);
+                var cp = FontService.ReadCodepoint(text, ref i, text.Length);
                 var kind = cp switch
                 {
                     '\n' => ItemKind.Newline,

@@ -58,6 +58,8 @@ public class FontServiceGlTests
         foreach (var text in new[] { "A", "가", "あ", "加" })
             Assert.True(Ink(Render(fonts, text, 40)) > 60, text);
         Assert.Equal(0, Ink(Render(fonts, "\u200D\r", 40)));
+        // A broken string (lone surrogate) draws its box instead of failing the frame.
+        Assert.True(Ink(Render(fonts, "a\uD83Db", 40)) > Ink(Render(fonts, "ab", 40)));
     }
 
     [Fact]

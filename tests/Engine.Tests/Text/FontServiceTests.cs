@@ -24,6 +24,7 @@ public class FontServiceTests
     [Theory]
     [InlineData(0xE000, FontChainSource.TofuId)]       // private use: no font has it
     [InlineData(0x1F600, FontChainSource.TofuId)]      // an emoji the subset lacks
+    [InlineData(0xD83D, FontChainSource.TofuId)]       // a lone surrogate from a broken string
     [InlineData(0x200D, FontChainSource.ZeroWidthId)]  // joiner: nothing to see
     [InlineData(0xFE0F, FontChainSource.ZeroWidthId)]  // variation selector
     public void CharactersNoFontHasGetABoxOrNothing(int codepoint, int expected)

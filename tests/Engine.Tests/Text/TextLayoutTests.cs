@@ -44,6 +44,17 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void ALoneSurrogateMeasuresAsTheReplacementCharacter()
+    {
+        using var fonts = TextFixtures.Isolated();
+        Assert.Equal(Width(fonts, "a\uFFFDb"), Width(fonts, "a\uD83Db"));
+        Assert.Equal(Width(fonts, "a\uFFFD"), Width(fonts, "a\uDE00"));
+        var layout = new TextLayout();
+        layout.Build(fonts, RichText.Plain("x\uD83D"), 30);
+        Assert.Equal(Width(fonts, "x\uFFFD"), layout.Size.X, 3);
+    }
+
+    [Fact]
     public void NewlinesAlwaysBreakAndEmptyLinesCount()
     {
         using var fonts = TextFixtures.Isolated();
