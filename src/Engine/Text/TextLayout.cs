@@ -284,11 +284,18 @@ public sealed class TextLayout
                 i++;
                 continue;
             }
+            if (item.Codepoint == '\t')
+            {
+                // The rasterizer draws nothing for a tab, so the text after it starts a piece of its own.
+                x += item.Advance;
+                i++;
+                continue;
+            }
             var start = item.Start;
             var pieceX = x;
             var run = item.Run;
             var end = start;
-            while (i < to && _items[i].Run == run && _items[i].Kind != ItemKind.Sprite)
+            while (i < to && _items[i].Run == run && _items[i].Kind != ItemKind.Sprite && _items[i].Codepoint != '\t')
             {
                 end = _items[i].Start + _items[i].Length;
                 x += _items[i].Advance;

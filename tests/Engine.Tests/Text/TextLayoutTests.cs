@@ -55,6 +55,17 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void TextAfterATabStartsWhereTheTabEnds()
+    {
+        using var fonts = TextFixtures.Isolated();
+        var layout = new TextLayout();
+        layout.Build(fonts, RichText.Plain("a\tb"), 30);
+        Assert.Equal(2, layout.Pieces.Count);
+        Assert.Equal(Width(fonts, "a") + 4 * Width(fonts, " "), layout.Pieces[1].X, 3);
+        Assert.Equal("b", layout.Runs[0].Text.Substring(layout.Pieces[1].Start, layout.Pieces[1].Length));
+    }
+
+    [Fact]
     public void NewlinesAlwaysBreakAndEmptyLinesCount()
     {
         using var fonts = TextFixtures.Isolated();
