@@ -8,38 +8,45 @@ namespace Sorbeline.Game.Tests.time;
 
 public class NetworkTimeTests
 {
-    // A listener on 127.0.0.1 answering every request with the status and, when given, the Date header.
+    // A bare HTTP server on 127.0.0.1 that writes exactly the status line and headers given (no Date unless asked).
     private sealed class DateServer : IDisposable
     {
-        private readonly HttpListener _listener = new();
+        private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
         public readonly string Url;
         public int Requests;
 
         public DateServer(int status, string? date)
         {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            Url = $"http://127.0.0.1:{port}/getTime/";
-            _listener.Prefixes.Add(Url);
             _listener.Start();
+            Url = $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/getTime";
+            var answer = System.Text.Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {status} Status\r\nContent-Length: 0\r\nConnection: close\r\n{(date == null ? "" : $"Date: {date}\r\n")}\r\n");
             _ = Task.Run(async () =>
             {
-                while (_listener.IsListening)
+                while (true)
                 {
-                    HttpListenerContext ctx;
-                    try { ctx = await _listener.GetContextAsync(); }
+                    TcpClient client;
+                    try { client = await _listener.AcceptTcpClientAsync(); }
                     catch (Exception) { return; }
-                    Interlocked.Increment(ref Requests);
-                    ctx.Response.StatusCode = status;
-                    if (date != null) ctx.Response.Headers["Date"] = date;
-                    ctx.Response.Close();
+                    using (client)
+                    {
+                        var stream = client.GetStream();
+                        var buffer = new byte[4096];
+                        var request = "";
+                        while (!request.Contains("\r\n\r\n"))
+                        {
+                            var n = await stream.ReadAsync(buffer);
+                            if (n == 0) break;
+                            request += System.Text.Encoding.ASCII.GetString(buffer, 0, n);
+                        }
+                        Interlocked.Increment(ref Requests);
+                        await stream.WriteAsync(answer);
+                    }
                 }
             });
         }
 
-        public void Dispose() => _listener.Close();
+        public void Dispose() => _listener.Stop();
     }
 
     private static bool StepUntil(HeadlessHost host, Func<bool> condition)
@@ -84,11 +91,11 @@ public class NetworkTimeTests
         using var silent = new DateServer(200, null);
         AppSettings.Current = AppSettings.FromJson($"{{\"time\":{{\"dateUrls\":[\"{silent.Url}\"]}}}}");
         _ = WTToolTimeManager.Instance;
+        var started = Time.UnscaledTime;
         Assert.True(StepUntil(f.Host, () => silent.Requests == 1));
-        f.Host.FixedDelta = 0.25f;
-        f.Host.StepSeconds(5f);
+        f.Host.StepUntil(() => Time.UnscaledTime >= started + 5.8);
         Assert.Equal(1, silent.Requests);
-        f.Host.StepSeconds(1.5f);
+        f.Host.StepUntil(() => Time.UnscaledTime >= started + 6.3);
         Assert.True(StepUntil(f.Host, () => silent.Requests >= 2));
         Assert.False(WTToolTimeManager.hasDetectDateTime);
 
