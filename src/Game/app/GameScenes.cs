@@ -26,6 +26,7 @@ public static class GameScenes
         SceneManager.Register(Fade, BuildFade);
         SceneManager.Register(FadeLoading, BuildFadeLoading);
         QNTOOL.PublisherScenes.Register();
+        UiGalleryScene.Register();
     }
 
     /// <summary>A full-surface canvas with a camera-independent background picture.</summary>

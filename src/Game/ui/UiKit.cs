@@ -70,4 +70,34 @@ public static class UiKit
         label.RaycastTarget = false;
         return label;
     }
+
+    /// <summary>Adds a label whose text comes from the text table by key (written when it starts; "" for a key the table lacks).</summary>
+    public static Label KeyLabel(RectTransform rt, string key, float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter, ColorF? color = null)
+    {
+        var label = Label(rt, "", fontSize, alignment, color);
+        rt.GameObject.AddComponent(new TranslateTMPro { key = key, text = label });
+        return label;
+    }
+
+    /// <summary>Adds a nine-sliced art button with the press animation and, for a non-empty key, its label from the text table.</summary>
+    public static Button Button(RectTransform rt, string artPath, string textKey = "", float fontSize = 52f)
+    {
+        Image(rt, artPath, sliced: true);
+        var button = rt.GameObject.AddComponent<Button>();
+        rt.GameObject.AddComponent<ButtonTween>();
+        if (textKey.Length > 0) KeyLabel(Fill("Text", rt, 16f), textKey, fontSize).Style = FontStyle.Bold;
+        return button;
+    }
+
+    /// <summary>Adds a round art button with an icon picture on it and the press animation.</summary>
+    public static Button IconButton(RectTransform rt, string roundArtPath, string iconArtPath)
+    {
+        Image(rt, roundArtPath).PreserveAspect = true;
+        var button = rt.GameObject.AddComponent<Button>();
+        rt.GameObject.AddComponent<ButtonTween>();
+        var icon = Image(Fill("Icon", rt, rt.SizeDelta.X * 0.18f), iconArtPath);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        return button;
+    }
 }
