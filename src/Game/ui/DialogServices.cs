@@ -1,37 +1,32 @@
-using Sorbeline.Engine;
+using Qn;
+using QNTOOL;
 
 namespace Sorbeline;
 
-/// <summary>Where the dialogs reach the publisher services; until the services are bound, each call says once in the log that it is missing.</summary>
+/// <summary>Where the dialogs reach the publisher services: the advertisement manager, the strip panel, statistics and the SDK's filter and toast (tests put a recorder here).</summary>
 public static class DialogServices
 {
-    private static IDialogServices _current = new Unbound();
+    private static IDialogServices _current = new Publisher();
 
     public static IDialogServices Current
     {
         get => _current;
-        set => _current = value ?? new Unbound();
+        set => _current = value ?? new Publisher();
     }
 
-    /// <summary>Forgets a bound implementation (tests).</summary>
-    public static void Reset() => _current = new Unbound();
+    /// <summary>Goes back to the publisher services.</summary>
+    public static void Reset() => _current = new Publisher();
 
-    private sealed class Unbound : IDialogServices
+    private sealed class Publisher : IDialogServices
     {
-        private static void Missing(string what) => Log.WarnOnce("dialogs:" + what, $"dialogs: {what} is not bound to the publisher services yet.");
+        public void OpenAd(ADNAME placement) => AdManager.Instance.OpenAd(placement);
 
-        public void OpenAd(string placement) => Missing($"advertisement placement '{placement}'");
+        public void SetNativeStrip(bool show) => YuansHTPanel.Instance?.SetYuans(show, YUANSTYPE.DOWN);
 
-        public void SetNativeStrip(bool show) => Missing("the native strip");
+        public void SaveItemStatistics() => TJ.SaveItem();
 
-        public void SaveItemStatistics() => Missing("item statistics");
+        public string WordFilter(string text) => CoreManager.Instance.wordFilter(text);
 
-        public string WordFilter(string text)
-        {
-            Missing("the word filter");
-            return text;
-        }
-
-        public void ShowToast(string text) => Missing("the publisher toast");
+        public void ShowToast(string text) => ToolManager.Instance.ShowToast(text);
     }
 }

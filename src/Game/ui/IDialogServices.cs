@@ -1,10 +1,12 @@
+using QNTOOL;
+
 namespace Sorbeline;
 
 /// <summary>The publisher services the dialogs call: advertisement placements, the lower native strip, statistics, the word filter and the publisher's toast.</summary>
 public interface IDialogServices
 {
-    /// <summary>Asks the advertisement manager to open a placement by its name ("game_win", "level_fail").</summary>
-    void OpenAd(string placement);
+    /// <summary>Asks the advertisement manager to open a placement.</summary>
+    void OpenAd(ADNAME placement);
 
     /// <summary>Shows or hides the native-advertisement strip in its lower position.</summary>
     void SetNativeStrip(bool show);

@@ -1,3 +1,4 @@
+using QNTOOL;
 using Sorbeline.Engine;
 
 namespace Sorbeline;
@@ -52,7 +53,7 @@ public class InputFieldPopupCanvas : PopUpBaseCanvas
     protected override void OnEnable()
     {
         DialogServices.Current.SetNativeStrip(true);
-        Tween.DelayedCall(AdDelay, () => DialogServices.Current.OpenAd("level_fail"), ignoreTimeScale: true);
+        Tween.DelayedCall(AdDelay, () => DialogServices.Current.OpenAd(ADNAME.level_fail), ignoreTimeScale: true);
     }
 
     protected override void OnDisable() => DialogServices.Current.SetNativeStrip(false);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
+using QNTOOL;
 using Sorbeline.Engine;
 
 namespace Sorbeline;
@@ -53,6 +54,7 @@ public static class UiGalleryScene
         header.GameObject.AddComponent<AutoFit>();
         var title = UiKit.Label(UiKit.Fill("Title", header), "UI 갤러리 · UI Gallery", 54f);
         title.Style = FontStyle.Bold;
+        driver.strip = UiKit.Label(UiKit.Node("Strip", header, new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(230, 60)), "", 28f, TextAnchor.MiddleRight);
 
         // Buttons: the button base with its press animation, a disabled one, round icon buttons.
         var buttons = TopRow(root, "Buttons", 110, 140);
@@ -218,9 +220,31 @@ public static class UiGalleryScene
         private static readonly string[] ToastKeys = { "message_purchased", "message_shop_restore_success", "message_saved_to_gallery" };
         public PopUpMgr? manager;
         public CommonCanvas? panel;
+        public Label? strip;
+        private IDialogServices? _services;
         private int _toasts;
 
         public void Status(string text) => Log.Info("UiGallery: " + text);
+
+        // The lower strip would cover the bottom row of tiles; the gallery shows its state in the header instead.
+        protected override void Awake()
+        {
+            _services = DialogServices.Current;
+            DialogServices.Current = new StripInHeader(_services, this);
+        }
+
+        protected override void OnDestroy()
+        {
+            if (_services != null) DialogServices.Current = _services;
+        }
+
+        private int _stripHolders;
+
+        private void SetStrip(bool show)
+        {
+            _stripHolders = Math.Max(0, _stripHolders + (show ? 1 : -1));
+            if (strip != null) strip.Text = _stripHolders > 0 ? "native strip: on" : "";
+        }
 
         protected override void Start()
         {
@@ -276,6 +300,15 @@ public static class UiGalleryScene
                     if (CustomLoader.Instance.GetCustomItemData("wing_6") is { } offer) mgr.ShowUpPopup(kind, offer, ColorF.White, r => Status($"watch_ad_for_item answered {r}"));
                     break;
             }
+        }
+
+        private sealed class StripInHeader(IDialogServices inner, GalleryDriver driver) : IDialogServices
+        {
+            public void OpenAd(ADNAME placement) => inner.OpenAd(placement);
+            public void SetNativeStrip(bool show) => driver.SetStrip(show);
+            public void SaveItemStatistics() => inner.SaveItemStatistics();
+            public string WordFilter(string text) => inner.WordFilter(text);
+            public void ShowToast(string text) => inner.ShowToast(text);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
+using QNTOOL;
 using Sorbeline.Engine;
 
 namespace Sorbeline;
@@ -46,7 +47,7 @@ public class YesOrNoPopUpCanvas : PopUpBaseCanvas
         var no = noBtn;
         no?.GameObject.SetActive(false);
         // Both run even if the dialog closes first; the reveal of No belongs to the latest showing only.
-        Tween.DelayedCall(AdDelay, () => DialogServices.Current.OpenAd("game_win"), ignoreTimeScale: true);
+        Tween.DelayedCall(AdDelay, () => DialogServices.Current.OpenAd(ADNAME.game_win), ignoreTimeScale: true);
         _showNo?.Kill();
         _showNo = Tween.DelayedCall(NoDelay, () => { if (no is { IsDestroyed: false }) no.GameObject.SetActive(true); }, ignoreTimeScale: true);
         DialogServices.Current.SetNativeStrip(true);

@@ -1,3 +1,4 @@
+using QNTOOL;
 using Sorbeline.Engine;
 
 namespace Sorbeline.Game.Tests.ui;
@@ -5,12 +6,12 @@ namespace Sorbeline.Game.Tests.ui;
 /// <summary>Publisher services that record what the dialogs ask of them; the filter masks "bad".</summary>
 internal sealed class RecordingServices : IDialogServices
 {
-    public readonly List<(string Placement, double RealTime)> Ads = new();
+    public readonly List<(ADNAME Placement, double RealTime)> Ads = new();
     public readonly List<bool> Strip = new();
     public readonly List<string> Toasts = new();
     public int Statistics;
 
-    public void OpenAd(string placement) => Ads.Add((placement, Time.UnscaledTime));
+    public void OpenAd(ADNAME placement) => Ads.Add((placement, Time.UnscaledTime));
     public void SetNativeStrip(bool show) => Strip.Add(show);
     public void SaveItemStatistics() => Statistics++;
     public string WordFilter(string text) => text.Replace("bad", "***", StringComparison.Ordinal);

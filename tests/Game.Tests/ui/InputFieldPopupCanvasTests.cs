@@ -1,3 +1,4 @@
+using QNTOOL;
 using Sorbeline.Engine;
 
 namespace Sorbeline.Game.Tests.ui;
@@ -67,7 +68,7 @@ public class InputFieldPopupCanvasTests
             run.Host.StepSeconds(0.9f);
             Assert.Empty(run.Services.Ads);
             run.Host.StepSeconds(0.2f);
-            Assert.Equal("level_fail", Assert.Single(run.Services.Ads).Placement);
+            Assert.Equal(ADNAME.level_fail, Assert.Single(run.Services.Ads).Placement);
         }
         finally { Time.TimeScale = 1f; }
     }

@@ -1,3 +1,4 @@
+using QNTOOL;
 using Sorbeline.Engine;
 
 namespace Sorbeline.Game.Tests.ui;
@@ -25,7 +26,7 @@ public class YesOrNoPopUpCanvasTests
                 run.Host.Step();
             }
             var ad = Assert.Single(run.Services.Ads);
-            Assert.Equal("game_win", ad.Placement);
+            Assert.Equal(ADNAME.game_win, ad.Placement);
             Assert.InRange(ad.RealTime - opened, 1f - 0.02f, 1f + 0.04f);
             run.Host.StepSeconds(0.1f);
             Assert.True(no.GameObject.ActiveSelf);
@@ -48,7 +49,7 @@ public class YesOrNoPopUpCanvasTests
         Assert.Equal(new[] { true, false }, run.Services.Strip);
         Assert.Empty(run.Services.Ads);
         run.Host.StepSeconds(1f);
-        Assert.Equal("game_win", Assert.Single(run.Services.Ads).Placement);
+        Assert.Equal(ADNAME.game_win, Assert.Single(run.Services.Ads).Placement);
         Assert.Equal(new[] { CallbackResult.SUCCESS }, results);
         Assert.Equal(1, run.Services.Statistics);
         Assert.Equal(new[] { "click" }, run.Sounds);
