@@ -8,8 +8,10 @@ public class StudioAndScreenArtTests
 {
     // Backgrounds are checked at half scale, which keeps them quick; everything else at full scale.
     private const float Scale = 0.5f;
-    private static readonly ArtLibrary Art = GameArt.Create(null);
-    private static readonly ArtLibrary Half = new(GameArt.ArtRoot, null, Scale);
+    // the shipped art beside the test assembly, whatever another test does with Resources.Root
+    private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "assets", "Art");
+    private static readonly ArtLibrary Art = GameArt.Create(null, artRoot: Root);
+    private static readonly ArtLibrary Half = new(Root, null, Scale);
 
     [Fact]
     public void EveryStudioItemHasItsPictureOnTheCanvasOfItsKind()
@@ -105,7 +107,7 @@ public class StudioAndScreenArtTests
     [Fact]
     public void TheScreenIndexNamesRealPicturesWithTheirSizes()
     {
-        var index = File.ReadAllText(Path.Combine(GameArt.ArtRoot, "UI", "README.md"));
+        var index = File.ReadAllText(Path.Combine(Root, "UI", "README.md"));
         var rows = Regex.Matches(index, @"^\| `([^`]+)` \| (\d+) × (\d+) \|", RegexOptions.Multiline)
             .ToDictionary(m => "UI/" + m.Groups[1].Value, m => (int.Parse(m.Groups[2].Value), int.Parse(m.Groups[3].Value)));
         Assert.True(rows.Count >= 100, "the index lists too few pictures");
@@ -127,7 +129,7 @@ public class StudioAndScreenArtTests
     [InlineData(512)]
     public void TheAppIconIsShippedAtEachSize(int size)
     {
-        var bytes = File.ReadAllBytes(Path.Combine(GameArt.ArtRoot, "Icons", $"icon_{size}.png"));
+        var bytes = File.ReadAllBytes(Path.Combine(Root, "Icons", $"icon_{size}.png"));
         var image = Png.TryDecode(bytes)!;
         Assert.Equal((size, size), (image.Width, image.Height));
     }
