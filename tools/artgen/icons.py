@@ -318,6 +318,24 @@ def icon_update():
     return c
 
 
+def icon_sns_photo():
+    """The photo-sharing service: a rounded camera square with a lens and a dot."""
+    c = b(rrect(16, 16, 96, 96, 28), PINK2, ellipse(36, 34, 12, 7))
+    c += line(rrect(30, 30, 68, 68, 20), 6, WHITE)
+    c += line(circle(64, 64, 16), 6, WHITE)
+    c += dot(87, 41, 5, WHITE)
+    return c
+
+
+def icon_sns_bird():
+    """The short-message service: a round little bird in sky blue."""
+    c = b("M24,70Q22,40 50,34Q70,30 84,42L104,36L94,52Q100,88 66,98Q40,104 26,86L14,90Q20,80 24,70Z", SKY2, ellipse(44, 50, 10, 6))
+    c += b("M46,66Q60,84 80,66Q66,74 46,66Z", WHITE, k=2)
+    c += dot(72, 52, 5, OUT) + dot(70, 50, 2, WHITE)
+    c += flat("M88,44L100,40L92,50Z", YEL2, 2)
+    return c
+
+
 def build():
     items = {
         "close": icon_close(), "back": icon_back(), "home": icon_home(), "settings": icon_settings(),
@@ -331,6 +349,7 @@ def build():
         "rename": icon_pencil(), "edit": icon_hanger(), "reset": icon_reset(), "heart": icon_heart(),
         "agreement": icon_agreement(), "privacy": icon_privacy(), "more_games": icon_more_games(), "quit": icon_quit(),
         "mail": icon_mail(), "video": icon_video(), "clock": icon_clock(), "update": icon_update(),
+        "sns_instagram": icon_sns_photo(), "sns_twitter": icon_sns_bird(),
     }
     out = {f"UI/Icon/{k}.svg": svg(128, 128, v) for k, v in items.items()}
     out["UI/Capture/ratio_square.svg"] = svg(128, 128, icon_ratio(True))

@@ -61,12 +61,7 @@ public static class GameScenes
         go.AddComponent<StartUI>();
     }
 
-    private static void BuildTitle(Scene scene)
-    {
-        var root = Screen("TitleCanvas", 0, "UI/Title/title_bg");
-        var logo = UiKit.Node("Logo", root, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(1000, 500));
-        UiKit.Image(logo, "UI/Title/title_us").PreserveAspect = true;
-    }
+    private static void BuildTitle(Scene scene) => TitleScene.Build(scene);
 
     private static void BuildUI(Scene scene)
     {
