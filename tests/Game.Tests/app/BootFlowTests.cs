@@ -118,3 +118,26 @@ public class BootFlowTests
         Assert.True(user.IsCustomComplete_Twice);
     }
 }
+
+public class FadeMaskArtTests
+{
+    [Fact]
+    public void TheShippedMaskIsClearWhereverTheOpenMaskShowsTheScreen()
+    {
+        var img = GameArt.Create(null).Get("UI/Fade/fade_mask");
+        Assert.False(img.IsPlaceholder);
+        Assert.Equal(img.FullWidth, img.Width);
+        var covered = 0;
+        // The open mask (ratios 0.2 and 0.5, offset 0.31, 0.26) samples u 0.31–0.51 and v 0.26–0.76.
+        for (var v = 0.26f; v <= 0.76f; v += 0.01f)
+            for (var u = 0.31f; u <= 0.51f; u += 0.005f)
+            {
+                var x = (int)(u * img.Width);
+                var y = (int)((1f - v) * img.Height);
+                if (img.Pixels[(y * img.Width + x) * 4 + 3] > 0) covered++;
+            }
+        Assert.Equal(0, covered);
+        // Outside the hole the mask covers.
+        Assert.Equal(255, img.Pixels[3]);
+    }
+}
