@@ -24,8 +24,10 @@ public static class UiGalleryScene
     private static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("UiGalleryCanvas", 0);
-        var root = canvas.RectTransform;
-        UiKit.Image(UiKit.Fill("Back", root), null, tint: Back);
+        UiKit.Image(UiKit.Fill("Back", canvas.RectTransform), null, tint: Back);
+        // Everything sits in a rect that clears the notch band on tall screens.
+        var root = UiKit.Fill("Safe", canvas.RectTransform);
+        root.GameObject.AddComponent<AutoFit>();
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
         var driver = new GalleryDriver();
         BuildWidgets(root, driver);
@@ -51,7 +53,6 @@ public static class UiGalleryScene
     private static void BuildWidgets(RectTransform root, GalleryDriver driver)
     {
         var header = TopRow(root, "Header", 0, 100, 1242);
-        header.GameObject.AddComponent<AutoFit>();
         var title = UiKit.Label(UiKit.Fill("Title", header), "UI 갤러리 · UI Gallery", 54f);
         title.Style = FontStyle.Bold;
         driver.strip = UiKit.Label(UiKit.Node("Strip", header, new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(230, 60)), "", 28f, TextAnchor.MiddleRight);
@@ -172,6 +173,7 @@ public static class UiGalleryScene
         area.OffsetMax = new Vector2(-10, -WidgetsHeight);
         // The surface height is known when the scene is built; the tiles share what the widgets leave.
         var canvasHeight = Engine.Screen.Height * 1242f / Math.Max(1, Engine.Screen.Width);
+        if (AutoFit.IsTall(Engine.Screen.Width, Engine.Screen.Height)) canvasHeight -= AutoFit.TallScreenInset;
         var tileSize = new Vector2((1242f - 20f) / 2f - 12f, (canvasHeight - WidgetsHeight - 10f) / 4f - 12f);
 
         var dialogs = new List<PopUpBaseCanvas>();
