@@ -103,5 +103,27 @@ internal sealed class ArtCache
         }
     }
 
+    /// <summary>Deletes the entries whose key is not kept, and temporary files a crash left behind.</summary>
+    public void Prune(IReadOnlySet<string> keep)
+    {
+        try
+        {
+            if (!Directory.Exists(_dir)) return;
+            var stale = DateTime.UtcNow - TimeSpan.FromHours(1);
+            foreach (var file in Directory.EnumerateFiles(_dir))
+            {
+                var name = Path.GetFileName(file);
+                var drop = name.EndsWith(".px", StringComparison.Ordinal)
+                    ? !keep.Contains(name[..^3])
+                    : name.EndsWith(".tmp", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(file) < stale;
+                if (drop) File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.WarnOnce("art-cache-prune", $"art cache: cannot tidy {_dir}: {e.Message}");
+        }
+    }
+
     private string FileOf(string key) => Path.Combine(_dir, key + ".px");
 }

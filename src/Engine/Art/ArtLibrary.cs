@@ -65,12 +65,23 @@ public sealed class ArtLibrary
     }
 
     /// <summary>Fills the disk cache in the background (all cores but one) so later requests load instead of rendering; keeps nothing in memory. Does nothing without a cache.</summary>
-    public Task WarmAsync(IEnumerable<string> paths)
+    /// <param name="paths">The pictures to have ready.</param>
+    /// <param name="pruneOthers">Afterwards delete every cache entry that none of these pictures uses (left by edited or removed art); pass true only with the whole art set.</param>
+    public Task WarmAsync(IEnumerable<string> paths, bool pruneOthers = false)
     {
-        if (_cache == null) return Task.CompletedTask;
+        var cache = _cache;
+        if (cache == null) return Task.CompletedTask;
         var list = paths.Select(Normalize).ToList();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        return Task.Run(() => Parallel.ForEach(list, options, Warm));
+        return Task.Run(() =>
+        {
+            var used = new ConcurrentDictionary<string, byte>(StringComparer.Ordinal);
+            Parallel.ForEach(list, options, p =>
+            {
+                if (Warm(p) is { } hash) used[hash] = 0;
+            });
+            if (pruneOthers) cache.Prune(used.Keys.ToHashSet(StringComparer.Ordinal));
+        });
     }
 
     /// <summary>The art paths of every SVG under a folder of the art root (recursively), sorted, without ".svg".</summary>
@@ -161,11 +172,11 @@ public sealed class ArtLibrary
         }
     }
 
-    private void Warm(string key)
+    // Makes sure the picture's cache entry exists; answers its hash, or null for a picture that cannot be read.
+    private string? Warm(string key)
     {
-        if (_images.ContainsKey(key) || _sprites.ContainsKey(key)) return;
         var file = FileOf(key);
-        if (file == null) return;
+        if (file == null) return null;
         string text;
         try
         {
@@ -173,11 +184,12 @@ public sealed class ArtLibrary
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return;
+            return null;
         }
         var scale = ScaleForPath?.Invoke(key) ?? Scale;
         var hash = ArtCache.Key(text, scale);
-        if (!_cache!.Has(hash)) RenderOnce(key, text, hash, scale);
+        if (!_images.ContainsKey(key) && !_sprites.ContainsKey(key) && !_cache!.Has(hash)) RenderOnce(key, text, hash, scale);
+        return hash;
     }
 
     private ArtImage Missing(string key, float scale, string why, string? text)

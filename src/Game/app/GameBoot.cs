@@ -11,7 +11,7 @@ public static class GameBoot
         ArtLibrary.Current ??= GameArt.Create(paths.CacheDir);
         CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
         // A first start renders the art in the background while the splash shows; later starts find it all cached.
-        _ = ArtLibrary.Current.WarmAsync(ArtLibrary.Current.List());
+        _ = ArtLibrary.Current.WarmAsync(ArtLibrary.Current.List(), pruneOthers: true);
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
         GameScenes.RegisterAll();

@@ -201,6 +201,26 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public async Task AFullWarmUpDropsEntriesThatNoPictureUsesAnyMore()
+    {
+        Svg("a", Block);
+        Svg("b", "<circle cx=\"50\" cy=\"40\" r=\"30\" fill=\"#00FF00\"/>");
+        await new ArtLibrary(ArtDir, CacheDir).WarmAsync(["a", "b"]);
+        var entries = Path.Combine(CacheDir, "art");
+        Assert.Equal(2, Directory.GetFiles(entries).Length);
+
+        Svg("b", "<circle cx=\"50\" cy=\"40\" r=\"20\" fill=\"#00FF00\"/>");
+        var library = new ArtLibrary(ArtDir, CacheDir);
+        await library.WarmAsync(["a", "b"], pruneOthers: true);
+        Assert.Equal(1, library.RenderCount);
+        Assert.Equal(2, Directory.GetFiles(entries).Length);
+        var fresh = new ArtLibrary(ArtDir, CacheDir);
+        fresh.Preload(["a", "b"]);
+        Assert.Equal((0, 2), (fresh.RenderCount, fresh.CacheHits));
+        Assert.Equal(40, fresh.Get("b").Width);
+    }
+
+    [Fact]
     public void ASpriteKeepsTheCanvasCentreAsItsOrigin()
     {
         Svg("Doll/block", Block);
