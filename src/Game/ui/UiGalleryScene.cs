@@ -100,35 +100,35 @@ public static class UiGalleryScene
         field.CharacterLimit = PopUpTemplates.InputCharacterLimit;
         field.TextComponent!.Color = UiKit.TextColor;
 
-        // A scroll list of held-flag cards (reset to its start when shown), pictures sized to a target, and a closable panel.
-        var bottom = TopRow(root, "Bottom", 705, 170);
-        Row(bottom, 24f);
-        var scroll = Ui.ScrollView(Cell(bottom, "ListCell", 520, 170), "Cards", new Vector2(520, 170), vertical: false);
-        scroll.RectTransform.Stretch();
-        scroll.GameObject.AddComponent<ScrollReset>().scrollRect = scroll;
-        var cards = scroll.Content!.GameObject.AddComponent<HorizontalLayoutGroup>();
-        cards.Spacing = 12f;
-        cards.Padding = RectOffset.All(10);
-        scroll.Content.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        foreach (var key in new[] { "coat_7", "onepiece_13", "wing_2", "shoes_9", "bag_1", "accessory_12", "masic_girl_2" })
-        {
-            var card = UiKit.Node(key, scroll.Content, Vector2.Zero, Vector2.Zero, new Vector2(150, 150));
-            UiKit.Image(card, "UI/Card/card_normal", sliced: true);
-            var thum = UiKit.Image(UiKit.Fill("Thum", card, 14f), "Custom/thum/" + key);
-            thum.PreserveAspect = true;
-            thum.RaycastTarget = false;
-            card.GameObject.AddComponent<HoverUI>();
-        }
+        // A recycling list over the wardrobe's cards (held flag on each, back to its start when shown), pictures sized to a target, and a closable panel.
+        var bottom = TopRow(root, "Bottom", 705, 170, 1200);
+        Row(bottom, 14f);
+        var source = new CardSource();
+        var list = Ui.RecyclingList(Cell(bottom, "ListCell", 440, 170), "Cards", new Vector2(440, 170), vertical: false, source, source.MakeCell);
+        list.RectTransform.Stretch();
+        list.CellSize = new Vector2(150, 150);
+        list.Spacing = new Vector2(12, 12);
+        list.Padding = RectOffset.All(10);
+        list.GameObject.AddComponent<ScrollReset>();
+        list.ReloadData();
         foreach (var (name, art) in new[] { ("Wide", "Studio/speechbubble_10"), ("Tall", "Studio/petsticker_8") })
         {
-            var box = Cell(bottom, name, 160, 160);
+            var box = Cell(bottom, name, 140, 160);
             UiKit.Image(box, "UI/Card/card_selected", sliced: true);
             var pic = UiKit.Image(UiKit.Node("Picture", box, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One), art);
             var sizer = pic.GameObject.AddComponent(new NativeSizeImage { targetImage = pic });
-            sizer.SetTargetSize(130f);
+            sizer.SetTargetSize(116f);
             sizer.SetNativeSize();
         }
-        var panelCell = Cell(bottom, "PanelCell", 300, 170);
+        var rawBox = Cell(bottom, "Raw", 140, 160);
+        UiKit.Image(rawBox, "UI/Card/card_normal", sliced: true);
+        var raw = UiKit.Node("Picture", rawBox, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One).GameObject.AddComponent<RawImage>();
+        raw.Texture = UiKit.Sprite("Studio/sticker_12")?.Texture;
+        raw.RaycastTarget = false;
+        var rawSizer = raw.GameObject.AddComponent(new NativeSizeRawImage { targetImage = raw });
+        rawSizer.SetTargetSize(116f);
+        rawSizer.SetNativeSize();
+        var panelCell = Cell(bottom, "PanelCell", 280, 170);
         var panel = UiKit.Fill("Panel", panelCell);
         UiKit.Image(panel, "UI/Plate/popup_plate", sliced: true);
         UiKit.Label(UiKit.Node("Text", panel, new Vector2(0f, 0.5f), new Vector2(15, 0), new Vector2(180, 120)), "CommonCanvas", 26f).Style = FontStyle.Bold;
@@ -213,6 +213,27 @@ public static class UiGalleryScene
             tag.Clicked += () => driver.Show(kind);
         }
         driver.manager = PopUpTemplates.Manager(dialogs);
+    }
+
+    /// <summary>The wardrobe items that have a thumbnail, on recycled cards.</summary>
+    private sealed class CardSource : IRecyclingListDataSource
+    {
+        private readonly List<CustomItemData> _items = CustomLoader.Instance.GetCustomItemDatas().Where(i => i.thum != null).ToList();
+
+        public int GetItemCount() => _items.Count;
+
+        public GameObject MakeCell()
+        {
+            var card = RectTransform.Create("Card");
+            UiKit.Image(card, "UI/Card/card_normal", sliced: true);
+            var thum = UiKit.Image(UiKit.Fill("Thum", card, 14f), null);
+            thum.PreserveAspect = true;
+            thum.RaycastTarget = false;
+            card.GameObject.AddComponent<HoverUI>();
+            return card.GameObject;
+        }
+
+        public void SetCell(GameObject cell, int index) => cell.GetComponentsInChildren<Image>()[1].Sprite = _items[index].thum;
     }
 
     /// <summary>Shows every dialog through the manager's routes, and keeps the toast and the yes/no dialog popping in.</summary>
