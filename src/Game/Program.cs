@@ -33,7 +33,15 @@ internal static class Program
         }
         if (options.ArtSheetsDir != null)
         {
-            foreach (var sheet in ArtSheets.Write(options.ArtSheetsDir, GameArt.Create(paths.CacheDir))) Console.WriteLine(sheet);
+            try
+            {
+                foreach (var sheet in ArtSheets.Write(options.ArtSheetsDir, GameArt.Create(paths.CacheDir))) Console.WriteLine(sheet);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"sorbeline: cannot write the art sheets into {options.ArtSheetsDir}: {e.Message}");
+                return 1;
+            }
             return 0;
         }
         GameBoot.Start(options, paths);
