@@ -18,4 +18,11 @@ public static class Resources
         }
         return null;
     }
+
+    /// <summary>The WAV clip at the path ("Audio/click" is assets/Audio/click.wav), or null when there is none (a broken file is logged).</summary>
+    public static AudioClip? LoadAudioClip(string path)
+    {
+        var file = Path.Combine(Root, path + ".wav");
+        return File.Exists(file) ? AudioClip.Load(file) : null;
+    }
 }
