@@ -18,6 +18,7 @@ public static class PublisherBackends
         };
         SdkBridge.Backend = backend;
         PublisherBoot.Current = new PublisherServices();
+        DialogServices.Current = new PublisherDialogServices();
         LoadingUIPanel.UIManagerTemplate ??= PublisherTemplates.UIManager;
         LoadingUIPanel.YuansHTTemplate ??= PublisherTemplates.YuansHT;
         Log.Info($"Publisher SDK: {sdk}{(debugMenu ? " with the debug menu" : "")}");
