@@ -39,7 +39,8 @@ public class YesOrNoPopUpCanvas : PopUpBaseCanvas
         if (contentBgTr == null) yield break;
         contentBgTr.LocalScale = Vector3.Zero;
         yield return null;
-        Tween.Scale(contentBgTr, Vector3.One, 0.2f).SetEase(Ease.OutQuart);
+        // Real time like its delayed calls, so the question still opens while the game's time is stopped.
+        Tween.Scale(contentBgTr, Vector3.One, 0.2f).SetEase(Ease.OutQuart).SetUpdate(true);
     }
 
     protected override void OnEnable()

@@ -30,6 +30,7 @@ public class YesOrNoPopUpCanvasTests
             Assert.InRange(ad.RealTime - opened, 1f - 0.02f, 1f + 0.04f);
             run.Host.StepSeconds(0.1f);
             Assert.True(no.GameObject.ActiveSelf);
+            Assert.Equal(1f, dialog.contentBgTr!.LocalScale.X, 3);
             Assert.Equal(0f, Time.DeltaTime);
         }
         finally { Time.TimeScale = 1f; }
