@@ -140,13 +140,9 @@ def hf7():  # Heart Bangs: two round lobes meeting in a point
     return front("hf7", lock((212, 470)), f, lines=lines)
 
 
-def bangs_medium(cid, lock_len=468):
-    tips = [(560, 278), (486, 284), (400, 270), (318, 284), (242, 278)]
-    return front(cid, lock((214, lock_len)), fringe(tips, 40, pointed=True), lines=strand_lines(tips))
-
-
-def hf8():  # Bow Bangs
-    return bangs_medium("hf8")
+def hf8():  # Bow Bangs: long on the bow side, lifting towards the other
+    tips = [(562, 300), (516, 292), (468, 280), (416, 266), (362, 252), (306, 240), (246, 250)]
+    return front("hf8", lock((214, 486)), fringe(tips, 34), lines=strand_lines(tips))
 
 
 def hf9():  # Star Clip Bangs: side swept, clips on the open side
@@ -161,9 +157,9 @@ def hf10():  # Flower Fringe: soft rounded fringe, flowers on the acc layer
     return front("hf10", lock((210, 500), pointed=False), fringe(tips, 26, pointed=False), lines=strand_lines(tips))
 
 
-def hf11():  # Bunny Ears: bob bangs under a headband with ears
-    tips = [(560, 284), (508, 272), (456, 286), (400, 272), (344, 286), (292, 272), (242, 284)]
-    return front("hf11", lock((214, 470)), fringe(tips, 28), lines=strand_lines(tips))
+def hf11():  # Bunny Ears: short round baby bangs under a headband with ears
+    tips = [(560, 262), (510, 250), (456, 256), (400, 250), (344, 256), (290, 250), (240, 262)]
+    return front("hf11", lock((218, 452), pointed=False), fringe(tips, 18, pointed=False), lines=strand_lines(tips, 160))
 
 
 def hf12():  # Crown Bangs: parted a little off centre, crown on the acc layer
@@ -182,8 +178,8 @@ def cat_ears():
     return s
 
 
-def hf13():  # Cat Ears: ears are hair (tinted), inner ears on the acc layer
-    tips = [(560, 280), (500, 268), (452, 282), (400, 264), (348, 282), (300, 268), (242, 280)]
+def hf13():  # Cat Ears: ears are hair (tinted), inner ears on the acc layer; long wispy bangs
+    tips = [(562, 300), (516, 270), (476, 306), (434, 272), (400, 300), (366, 272), (324, 306), (284, 270), (240, 300)]
     return front("hf13", lock((214, 468)), fringe(tips, 30), lines=strand_lines(tips), ears=cat_ears())
 
 
