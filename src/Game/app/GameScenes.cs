@@ -25,6 +25,7 @@ public static class GameScenes
         SceneManager.Register(UI, BuildUI);
         SceneManager.Register(Fade, BuildFade);
         SceneManager.Register(FadeLoading, BuildFadeLoading);
+        SceneManager.Register(Custom, scene => CustomScene.Build(scene));
         QNTOOL.PublisherScenes.Register();
         UiGalleryScene.Register();
     }

@@ -1,0 +1,143 @@
+using Microsoft.Xna.Framework;
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>A thumbnail card of one wardrobe item: its picture (or the tinted swatch of a skin), placed and sized by its slot.</summary>
+public class CustomItemPanel : Component
+{
+    public Vector2 initSize;
+    public Image? thumImg;
+    public Image? subThumImg;
+    public CustomItemData? customItemData;
+    public CustomPartsInfo? customPartsInfo;
+    public RectTransform? rectTr;
+    public bool isInit;
+
+    public void InitUI()
+    {
+        if (isInit) return;
+        isInit = true;
+        rectTr = (RectTransform)Transform;
+        initSize = rectTr.SizeDelta;
+    }
+
+    public void ActiveUI(bool _b) => GameObject.SetActive(_b);
+
+    public void SetCustomPartInfo(CustomPartsInfo? _cusPartsInfo)
+    {
+        customPartsInfo = _cusPartsInfo;
+        var pos = _cusPartsInfo?.thum_pos ?? Vector2.Zero;
+        var scale = _cusPartsInfo?.thum_scale ?? Vector2.One;
+        Place(thumImg, pos, scale);
+        Place(subThumImg, pos, scale);
+    }
+
+    public void SetItem(CustomItemData _iData, CustomPartsInfo? _cPartsInfo)
+    {
+        InitUI();
+        customItemData = _iData;
+        SetCustomPartInfo(_cPartsInfo ?? CustomLoader.Instance.GetCustomPartsInfo(_iData.partsType));
+        Show(subThumImg, null);
+        if (thumImg == null) return;
+        if (_iData.partsType == CustomPartsType.skin)
+        {
+            Show(thumImg, CustomLoader.Instance.GetBaseRoundSprite());
+            thumImg.Color = ColorLoader.Instance.GetSkinColorInfo(_iData.order).color;
+            FillCard(thumImg);
+            return;
+        }
+        thumImg.Color = ColorF.White;
+        if (_iData.thum is { } thum) Show(thumImg, thum);
+        else
+        {
+            Show(thumImg, _iData.sprite);
+            if (_iData.subSprite is { } sub) Show(subThumImg, sub);
+        }
+        ResizeThum();
+    }
+
+    public void ResizeThum()
+    {
+        var item = customItemData;
+        if (item == null || thumImg == null) return;
+        switch (item.partsType)
+        {
+            case CustomPartsType.onepiece or CustomPartsType.dreamcatcher_onepiece when item.thum == null:
+                FrameDollLayer(thumImg);
+                FrameDollLayer(subThumImg);
+                break;
+            case CustomPartsType.on_body_accessory or CustomPartsType.over_accessory:
+                thumImg.SetNativeSize();
+                ResizeImage();
+                Center(thumImg);
+                break;
+            default:
+                // A thumbnail is a square card picture and fills the card; a doll layer keeps its place on the doll, framed by the slot.
+                if (item.thum != null) FillCard(thumImg);
+                else
+                {
+                    FrameDollLayer(thumImg);
+                    FrameDollLayer(subThumImg);
+                }
+                break;
+        }
+    }
+
+    /// <summary>Shrinks a picture larger than the card to fit it, keeping its proportions.</summary>
+    public void ResizeImage()
+    {
+        if (thumImg == null) return;
+        thumImg.RectTransform.SizeDelta = FitSize(thumImg.NativeSize, initSize);
+    }
+
+    /// <summary>The size a picture of the native size takes on a card of the initial size.</summary>
+    public static Vector2 FitSize(Vector2 native, Vector2 init)
+    {
+        float w = native.X, h = native.Y;
+        if (w > h && w > init.X) return new Vector2(init.X, h * init.X / w);
+        if (h >= w && h > init.Y) return new Vector2(w * init.Y / h, init.Y);
+        return native;
+    }
+
+    private static void Show(Image? img, Sprite? sprite)
+    {
+        if (img == null) return;
+        img.Sprite = sprite;
+        img.Enabled = sprite != null;
+    }
+
+    private static void Place(Image? img, Vector2 pos, Vector2 scale)
+    {
+        if (img == null) return;
+        img.RectTransform.AnchoredPosition = pos;
+        img.Transform.LocalScale = new Vector3(scale.X, scale.Y, 1f);
+    }
+
+    /// <summary>Doll units (of the 800-wide doll canvas) the card's width shows.</summary>
+    public const float DollWindow = 800f;
+
+    private void FillCard(Image img)
+    {
+        Center(img);
+        img.RectTransform.SizeDelta = initSize;
+        img.Transform.LocalScale = Vector3.One;
+    }
+
+    private static void Center(Image img)
+    {
+        var rt = img.RectTransform;
+        rt.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, rt.SizeDelta);
+    }
+
+    // A trimmed doll layer pivots on the doll canvas centre: placing the pivot keeps the item where it sits on the doll.
+    private void FrameDollLayer(Image? img)
+    {
+        if (img?.Sprite is not { } sprite) return;
+        var k = initSize.X / DollWindow;
+        var pos = customPartsInfo?.thum_pos ?? Vector2.Zero;
+        var scale = customPartsInfo?.thum_scale ?? Vector2.One;
+        img.RectTransform.Set(new Vector2(0.5f), new Vector2(0.5f), sprite.Pivot, pos * k, sprite.Size * k);
+        img.Transform.LocalScale = new Vector3(scale.X, scale.Y, 1f);
+    }
+}

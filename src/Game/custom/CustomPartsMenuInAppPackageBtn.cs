@@ -1,0 +1,41 @@
+using QNTOOL;
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>A tab that a bought pack unlocks: locked, it shows a lock and opens the shop's special packs.</summary>
+public class CustomPartsMenuInAppPackageBtn : CustomPartsMenuBtn
+{
+    /// <summary>Icon alpha while the pack is not bought.</summary>
+    public const float LockedIconAlpha = 0.2f;
+
+    public string inAppPackageKey = "";
+    public GameObject? needToPurchaseObj;
+    public bool ableToClick;
+    public bool inactiveBtn;
+
+    public override void UpdateBtn()
+    {
+        ableToClick = UserProductLoader.Instance.CheckPurchasedNonConsumeState(inAppPackageKey);
+        needToPurchaseObj?.SetActive(!ableToClick);
+        if (ableToClick) ActiveBtn(true);
+        else if (inactiveBtn) ActiveBtn(false);
+        if (iconImage != null)
+        {
+            var c = iconImage.Color;
+            iconImage.Color = new ColorF(c.R, c.G, c.B, ableToClick ? 1f : LockedIconAlpha);
+        }
+    }
+
+    public override void OnClick()
+    {
+        CustomLinks.PlaySound("click");
+        if (ableToClick)
+        {
+            AdManager.Instance.OpenAd(ADNAME.level_win);
+            ShowCategory();
+            return;
+        }
+        CustomLinks.OpenShopSpecial(() => CustomMgr.Instance?.UpdateMgr());
+    }
+}

@@ -1,0 +1,58 @@
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>The save button: asks whether to save; either answer leaves for the studio, Yes after storing the character and its portrait.</summary>
+public class CustomSaveBtn : Component
+{
+    public const string TitleKey = "popup_save_character_title";
+    public const string ContentsKey = "popup_save_character_contents";
+    /// <summary>Seconds the scene-load cover shows.</summary>
+    public const float CoverSeconds = 1.5f;
+
+    public Button? button;
+
+    protected override void Start()
+    {
+        if (button != null) button.Clicked += OnClickedBtn;
+    }
+
+    public void OnClickedBtn()
+    {
+        CustomLinks.PlaySound("click");
+        var body = User.Instance is { isNoAd: true } ? "" : ContentsKey;
+        CustomLinks.AskYesNo(TitleKey, body, OnAnswer);
+    }
+
+    /// <summary>The question's answer (true for Yes).</summary>
+    public void OnAnswer(bool _yes)
+    {
+        CustomLinks.ShowSceneLoadCover(CoverSeconds);
+        if (!_yes)
+        {
+            SceneManager.LoadScene(GameScenes.Studio);
+            return;
+        }
+        var doll = CustomMgr.CurrentCharacter;
+        var saveMgr = CustomMgr.Instance?.saveMgr;
+        if (doll == null || saveMgr == null)
+        {
+            Log.Error("CustomSaveBtn: nothing to save (no doll or no save controller); leaving for the studio.");
+            SceneManager.LoadScene(GameScenes.Studio);
+            return;
+        }
+        var loader = UserCharacterLoader.Instance;
+        var record = loader.GetUserCharacterState(doll.idx);
+        if (record != null) record.SetUserCharacterState(doll);
+        else
+        {
+            loader.AddUserCharState(doll);
+            record = doll;
+        }
+        saveMgr.SaveCharacter(record, ok =>
+        {
+            if (ok) SceneManager.LoadScene(GameScenes.Studio);
+        });
+        User.Instance?.AddCusomCompleteCount();
+    }
+}

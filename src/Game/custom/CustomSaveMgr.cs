@@ -1,0 +1,44 @@
+using System.Collections;
+using Sorbeline.Engine;
+
+namespace Sorbeline;
+
+/// <summary>Takes the saved character's 512 × 512 portrait with a camera that sees only the doll, then stores the saved characters.</summary>
+public class CustomSaveMgr : Component
+{
+    public Camera? captureCamera;
+    public Action<bool>? endCallback;
+
+    public void InitMgr() => ActiveCamera(false);
+
+    public void SaveCharacter(UserCharacterState _uCharState, Action<bool>? _endCallback)
+    {
+        endCallback = _endCallback;
+        ActiveCamera(true);
+        StartCoroutine(ProceeCaptureChar(_uCharState.idx, (ok, _, sprite) =>
+        {
+            if (!ok) return;
+            _uCharState.charSprite = sprite;
+            UserCharacterLoader.Instance.AddUserCharState(_uCharState);
+            endCallback?.Invoke(true);
+        }));
+    }
+
+    /// <summary>Renders the capture camera once, and a frame later reads the portrait; it always succeeds.</summary>
+    public IEnumerator ProceeCaptureChar(int _idx, Action<bool, int, Sprite?> _endCallback)
+    {
+        captureCamera?.RenderOnce();
+        yield return null;
+        Sprite? sprite = null;
+        if (captureCamera?.TargetTexture is { } target)
+            sprite = TextureFunction.GetTexture2dToSprite(TextureFunction.GetTextureFromRender(target, CharCaptureMgr.PortraitSize));
+        _endCallback(true, _idx, sprite);
+    }
+
+    private void ActiveCamera(bool _b)
+    {
+        if (captureCamera != null) captureCamera.Enabled = _b;
+    }
+
+    protected override void OnDestroy() => captureCamera?.TargetTexture?.Dispose();
+}
