@@ -36,7 +36,7 @@ public class AnaloguePaletteBtn : Component
     public void OnClick()
     {
         if (customItemData == null) return;
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         CustomMgr.Instance?.colorAnalogueSettingMgr?.OpenSetting(customItemData);
     }
 }

@@ -42,7 +42,7 @@ public class ColorSelectBtn : Component
 
     public void OnClickedColor()
     {
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         if (partsType == CustomPartsType.none) return;
         var state = CustomMgr.CurrentCharacter;
         if (state == null) return;

@@ -52,7 +52,7 @@ public class CustomColorAnalogueSettingPopupCanvas : Component
 
     public void OnClickedChange()
     {
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         var state = CustomMgr.CurrentCharacter;
         if (customItemData != null && state != null && rgbProgress != null)
         {
@@ -66,7 +66,7 @@ public class CustomColorAnalogueSettingPopupCanvas : Component
 
     public void OnClickedClose()
     {
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         ActiveCanvas(false);
     }
 }

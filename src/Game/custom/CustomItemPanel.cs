@@ -4,7 +4,7 @@ using Sorbeline.Engine;
 namespace Sorbeline;
 
 /// <summary>A thumbnail card of one wardrobe item: its picture (or the tinted swatch of a skin), placed and sized by its slot.</summary>
-public class CustomItemPanel : Component
+public class CustomItemPanel : CommonUI, IItemCard
 {
     public Vector2 initSize;
     public Image? thumImg;
@@ -14,15 +14,13 @@ public class CustomItemPanel : Component
     public RectTransform? rectTr;
     public bool isInit;
 
-    public void InitUI()
+    public override void InitUI()
     {
         if (isInit) return;
         isInit = true;
         rectTr = (RectTransform)Transform;
         initSize = rectTr.SizeDelta;
     }
-
-    public void ActiveUI(bool _b) => GameObject.SetActive(_b);
 
     public void SetCustomPartInfo(CustomPartsInfo? _cusPartsInfo)
     {

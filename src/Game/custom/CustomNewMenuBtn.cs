@@ -36,6 +36,6 @@ public class CustomNewMenuBtn : Component
             scrollRect.StopMovement();
             scrollRect.HorizontalNormalizedPosition = 1f;
         }
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
     }
 }

@@ -1,20 +1,11 @@
-using Sorbeline.Engine;
-
 namespace Sorbeline;
 
 /// <summary>Opens today's topic.</summary>
-public class CustomOpenTopicBtn : Component
+public class CustomOpenTopicBtn : CommonBtn
 {
-    public Button? button;
-
-    protected override void Awake()
+    public override void OnClickedBtn()
     {
-        if (button != null) button.Clicked += OnClickedBtn;
-    }
-
-    public void OnClickedBtn()
-    {
-        CustomLinks.PlaySound("click");
+        base.OnClickedBtn();
         CustomLinks.OpenTodayTopic(false);
     }
 }

@@ -42,7 +42,7 @@ public class CustomPartsMenuBtn : Component
     public virtual void OnClick()
     {
         AdManager.Instance.OpenAd(ADNAME.level_win);
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         ShowCategory();
     }
 

@@ -29,7 +29,7 @@ public class CustomPartsMenuInAppPackageBtn : CustomPartsMenuBtn
 
     public override void OnClick()
     {
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         if (ableToClick)
         {
             AdManager.Instance.OpenAd(ADNAME.level_win);

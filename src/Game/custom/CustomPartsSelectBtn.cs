@@ -85,10 +85,10 @@ public class CustomPartsSelectBtn : Component
 
     public void OnClick()
     {
-        if (CustomLinks.IsPointerHeld()) return;
+        if (HoverUIMgr.Instance is { hovered: true }) return;
         var item = customItemData;
         if (item == null) return;
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         var state = CustomMgr.CurrentCharacter;
         if (isSelected)
         {

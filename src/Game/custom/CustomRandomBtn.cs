@@ -1,20 +1,11 @@
-using Sorbeline.Engine;
-
 namespace Sorbeline;
 
 /// <summary>Dresses the doll at random.</summary>
-public class CustomRandomBtn : Component
+public class CustomRandomBtn : CommonBtn
 {
-    public Button? button;
-
-    protected override void Awake()
+    public override void OnClickedBtn()
     {
-        if (button != null) button.Clicked += OnClickedBtn;
-    }
-
-    public void OnClickedBtn()
-    {
-        CustomLinks.PlaySound("click");
+        base.OnClickedBtn();
         CustomCharacterMgr.Instance?.RandomCustom();
         // The list's worn marks follow the new outfit.
         CustomMgr.Instance?.UpdateMgr();

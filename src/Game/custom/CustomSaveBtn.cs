@@ -19,16 +19,18 @@ public class CustomSaveBtn : Component
 
     public void OnClickedBtn()
     {
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         var body = User.Instance is { isNoAd: true } ? "" : ContentsKey;
-        CustomLinks.AskYesNo(TitleKey, body, OnAnswer);
+        var title = LanguageManager.TranslateLanguage(TitleKey, TitleKey);
+        var text = body.Length == 0 ? "" : LanguageManager.TranslateLanguage(body, body);
+        PopUpMgr.Instance?.ShowUpPopup(PopUpType.yes_or_no, title, text, OnAnswer);
     }
 
-    /// <summary>The question's answer (true for Yes).</summary>
-    public void OnAnswer(bool _yes)
+    /// <summary>The question's answer: SUCCESS for Yes, FAIL for No.</summary>
+    public void OnAnswer(CallbackResult _result)
     {
-        CustomLinks.ShowSceneLoadCover(CoverSeconds);
-        if (!_yes)
+        PopUpMgr.Instance?.ShowUpPopup(PopUpType.scene_load, CoverSeconds, static _ => { });
+        if (_result != CallbackResult.SUCCESS)
         {
             SceneManager.LoadScene(GameScenes.Studio);
             return;
@@ -49,9 +51,9 @@ public class CustomSaveBtn : Component
             loader.AddUserCharState(doll);
             record = doll;
         }
-        saveMgr.SaveCharacter(record, ok =>
+        saveMgr.SaveCharacter(record, result =>
         {
-            if (ok) SceneManager.LoadScene(GameScenes.Studio);
+            if (result == CallbackResult.SUCCESS) SceneManager.LoadScene(GameScenes.Studio);
         });
         User.Instance?.AddCusomCompleteCount();
     }

@@ -7,32 +7,32 @@ namespace Sorbeline;
 public class CustomSaveMgr : Component
 {
     public Camera? captureCamera;
-    public Action<bool>? endCallback;
+    public Action<CallbackResult>? endCallback;
 
     public void InitMgr() => ActiveCamera(false);
 
-    public void SaveCharacter(UserCharacterState _uCharState, Action<bool>? _endCallback)
+    public void SaveCharacter(UserCharacterState _uCharState, Action<CallbackResult>? _endCallback)
     {
         endCallback = _endCallback;
         ActiveCamera(true);
-        StartCoroutine(ProceeCaptureChar(_uCharState.idx, (ok, _, sprite) =>
+        StartCoroutine(ProceeCaptureChar(_uCharState.idx, (result, _, sprite) =>
         {
-            if (!ok) return;
+            if (result != CallbackResult.SUCCESS) return;
             _uCharState.charSprite = sprite;
             UserCharacterLoader.Instance.AddUserCharState(_uCharState);
-            endCallback?.Invoke(true);
+            endCallback?.Invoke(CallbackResult.SUCCESS);
         }));
     }
 
     /// <summary>Renders the capture camera once, and a frame later reads the portrait; it always succeeds.</summary>
-    public IEnumerator ProceeCaptureChar(int _idx, Action<bool, int, Sprite?> _endCallback)
+    public IEnumerator ProceeCaptureChar(int _idx, Action<CallbackResult, int, Sprite?> _endCallback)
     {
         captureCamera?.RenderOnce();
         yield return null;
         Sprite? sprite = null;
         if (captureCamera?.TargetTexture is { } target)
             sprite = TextureFunction.GetTexture2dToSprite(TextureFunction.GetTextureFromRender(target, CharCaptureMgr.PortraitSize));
-        _endCallback(true, _idx, sprite);
+        _endCallback(CallbackResult.SUCCESS, _idx, sprite);
     }
 
     private void ActiveCamera(bool _b)

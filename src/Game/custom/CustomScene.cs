@@ -14,7 +14,7 @@ public static class CustomScene
     public const int PopupOrder = 60;
 
     /// <summary>Where the doll canvas centre sits in world units (y up from the surface centre of a 9:16 picture), and its scale.</summary>
-    public static readonly Vector3 DollPosition = new(0f, 430f, 0f);
+    public static readonly Vector3 DollPosition = new(0f, 450f, 0f);
     public const float DollScale = 0.86f;
 
     /// <summary>The pack tabs and the in-app keys of their packs.</summary>
@@ -65,23 +65,25 @@ public static class CustomScene
         customCanvas.analoguePaletteBtn = palette.GameObject.AddComponent(new AnaloguePaletteBtn { button = palette });
 
         var random = RoundButton(root, "RandomBtn", "UI/Button/round_cream", "UI/Icon/random", Ui.BottomRight, new Vector2(-110f, PanelHeight + 140f));
-        random.GameObject.AddComponent(new CustomRandomBtn { button = random });
+        random.GameObject.AddComponent<CustomRandomBtn>();
         var save = RoundButton(root, "SaveBtn", "UI/Button/round_mint", "UI/Icon/save", Ui.BottomRight, new Vector2(-110f, PanelHeight + 310f));
         save.GameObject.AddComponent(new CustomSaveBtn { button = save });
 
         var studio = RoundButton(root, "StudioBtn", "UI/Button/round_cream", "UI/Icon/back", Ui.TopLeft, new Vector2(110f, -130f));
         studio.Clicked += OnStudio;
         var capture = RoundButton(root, "CaptureBtn", "UI/Button/round_mint", "UI/Icon/camera", Ui.TopLeft, new Vector2(280f, -130f));
-        capture.Clicked += () => { CustomLinks.PlaySound("click"); CustomLinks.OpenCapture(); };
+        capture.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenCapture(); };
         var settings = RoundButton(root, "SettingsBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
-        settings.Clicked += () => { CustomLinks.PlaySound("click"); CustomLinks.OpenSettings(); };
+        settings.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenSettings(); };
         var shop = RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
-        shop.Clicked += () => { CustomLinks.PlaySound("click"); CustomLinks.OpenShopSpecial(() => CustomMgr.Instance?.UpdateMgr()); };
+        shop.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenShopSpecial(() => CustomMgr.Instance?.UpdateMgr()); };
         var topic = RoundButton(root, "TopicBtn", "UI/Button/round_yellow", "UI/Icon/topic", Ui.TopLeft, new Vector2(110f, -310f));
-        topic.GameObject.AddComponent(new CustomOpenTopicBtn { button = topic });
+        topic.GameObject.AddComponent<CustomOpenTopicBtn>();
         var recommend = RoundButton(root, "RecommendBtn", "UI/Button/round_yellow", "UI/Icon/recommend", Ui.TopLeft, new Vector2(110f, -480f));
-        recommend.Clicked += () => { CustomLinks.PlaySound("click"); CustomLinks.OpenRecommend(); };
+        recommend.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenRecommend(); };
 
+        PopUpTemplates.BuildAll();
+        new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
         var popup = BuildColorPopup();
         var colorMgr = new GameObject("ColorAnalogueSettingMgr").AddComponent(new ColorAnalogueSettingMgr { popupCanvas = popup });
         var saveMgr = world.AddComponent(new CustomSaveMgr { captureCamera = captureCamera });
@@ -91,7 +93,7 @@ public static class CustomScene
 
     private static void OnStudio()
     {
-        CustomLinks.PlaySound("click");
+        UiSound.Play("click");
         SceneManager.LoadScene(GameScenes.Studio);
     }
 
@@ -147,7 +149,7 @@ public static class CustomScene
         foreach (var tab in tabs)
         {
             if (tab is CustomMenuCategory.count or CustomMenuCategory.none) continue;
-            var bg = UiKit.Node(EnumName<CustomMenuCategory>.Of(tab), content, new Vector2(0f, 0.5f), new Vector2(x + TabSize / 2f, 0f), new Vector2(TabSize, TabSize));
+            var bg = UiKit.Node(EnumName<CustomMenuCategory>.Of(tab), content, new Vector2(0f, 0.5f), new Vector2(x, -10f), new Vector2(TabSize, TabSize));
             UiKit.Image(bg, "UI/Button/tab_normal", sliced: true);
             var button = bg.GameObject.AddComponent<Button>();
             Hover(button);
@@ -243,6 +245,8 @@ public static class CustomScene
             button.PressedScale = 0.85f;
             node.GameObject.AddComponent(new ColorSelectBtn { colorBtn = button });
         }
+        // Pressing the swatch panel holds the item list's taps off (a swatch press that slides onto a card).
+        plate.GameObject.AddComponent<HoverUI>();
         return plate.GameObject.AddComponent<CustomColorSelectPalettePanel>();
     }
 
