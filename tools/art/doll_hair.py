@@ -493,10 +493,6 @@ def hb13():  # Bubble Tails: low tails tied into bubbles
     return s + tinted(smooth(L[:-1] + mirror_pts(L)[1:]), "hb13", shades=[(INNER, S2)])
 
 
-def acc_hb3():  # hair ties of the twin tails are hair; none
-    return ""
-
-
 def acc_hb8():  # ribbon on the high tail
     return bow(168, 196, 0.75, fill="#84C5F0", shade="#4A9DE0", cid="hb8bow")
 
