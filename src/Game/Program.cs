@@ -44,6 +44,7 @@ internal static class Program
             }
             return 0;
         }
+        if (options.MakeThumbsDir != null) return ThumMaker.MakeThumbs(options.MakeThumbsDir, paths);
         GameBoot.Start(options, paths);
         using var host = new WindowHost(new WindowHostOptions
         {
