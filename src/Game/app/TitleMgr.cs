@@ -29,7 +29,7 @@ public class TitleMgr : Component
 
     protected override void Start()
     {
-        SoundCalls.PlayBGM("bgm", true, true, 0);
+        SoundManager.Instance?.PlayBGM("bgm", true, true, 0);
         startBtnObj?.SetActive(false);
         charCaptureMgr?.InitMgr();
         User.Instance?.InitUser();
