@@ -10,6 +10,7 @@ internal static class Program
           frame-loop                 headless host stepping 10,000 frames of an empty scene (must be well under 1 s)
           art-render [SCALE]         render all of assets/Art from nothing on every core (limit 10 s), then a warm start from the cache (limit 1 s)
           text                       draw 5,000 glyphs of mixed scripts per frame with a warm atlas (median at most 2 ms; needs a display)
+          title                      the title with 50 saved characters: frames until the start button shows (at most 160; needs a display)
           store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
         """;
 
@@ -32,6 +33,8 @@ internal static class Program
                 return ArtRenderBench.Run(scale);
             case "text":
                 return TextDrawBench.Run();
+            case "title":
+                return TitleBench.Run();
             case "store-writer" when args.Length == 2:
                 return StoreWriter.Run(args[1]);
             default:
