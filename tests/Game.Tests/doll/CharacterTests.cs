@@ -145,4 +145,30 @@ public class CharacterTests
     private static List<string> Drawn(CharacterMultiParts part) =>
         part.partsSpritePoolings.Where(l => l.GameObject.ActiveSelf && l.spriteRdr!.Sprite != null)
             .OrderBy(l => l.spriteRdr!.SortingOrder).Select(l => l.spriteRdr!.Sprite!.Name).ToList();
+
+    [Fact]
+    public void A_front_hair_of_the_dreamcatcher_tab_is_worn_white_even_after_a_recolour()
+    {
+        using var run = new DollRun();
+        // the shipped catalog lists no front hair under that tab: add one
+        var items = Resources.LoadText(CustomSetting.ItemDataResource)!.TrimEnd().TrimEnd(']')
+            + """,{"key":"hair_front_dc","menuCategory":"dreamcatcher","partsType":"hair_front","order":9,"isDefault":false,"currency":"none","isReset":false}]""";
+        CustomLoader.Use(CustomSetting.Load(catalog.CatalogFixture.Shipped((CustomSetting.ItemDataResource, items))));
+        var doll = NewDoll();
+        doll.ChangeColor(CustomPartsType.hair_front, Red);
+        Pick(doll, "hair_front_dc");
+        var front = (CharacterHairFront)doll.GetParts(CustomPartsType.hair_front)!;
+        Assert.Equal(ColorF.White, doll.userCharState.GetUserCustomCharacterState(CustomPartsType.hair_front).color);
+        Assert.Equal(ColorF.White, front.partsSprites[0].spriteRdr!.Color);
+        doll.ChangeColor(CustomPartsType.hair_front, Red);
+        Assert.Equal(Red, front.partsSprites[0].spriteRdr!.Color);
+        Pick(doll, "hair_front_dc");
+        Assert.Equal(ColorF.White, front.partsSprites[0].spriteRdr!.Color);
+        Pick(doll, "hair_front_3");
+        doll.ChangeColor(CustomPartsType.hair_front, Red);
+        Pick(doll, "hair_front_4");
+        Assert.Equal(Red, front.partsSprites[0].spriteRdr!.Color);
+    }
+
+    private static readonly ColorF Red = new(1, 0.2f, 0.2f);
 }

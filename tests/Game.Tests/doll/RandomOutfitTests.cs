@@ -77,4 +77,47 @@ public class RandomOutfitTests
         Assert.InRange(onepieces, 400, 600);
         Assert.InRange(skirts, 150, 350);
     }
+
+    [Fact]
+    public void Video_items_are_drawn_while_the_premium_pack_turns_adverts_off()
+    {
+        using var run = new DollRun();
+        var mgr = Mgr(11);
+        bool DrewVideoItem() => mgr.character!.userCharState.userCharacterCustomItemStates
+            .SelectMany(s => s.keys).Any(k => Item(k).currency == Currency.ad);
+        var drawn = false;
+        for (var n = 0; n < 200; n++)
+        {
+            mgr.RandomCustom();
+            drawn |= DrewVideoItem();
+        }
+        Assert.False(drawn);
+        User.Instance!.isNoAd = true;
+        for (var n = 0; n < 20 && !drawn; n++)
+        {
+            mgr.RandomCustom();
+            drawn = DrewVideoItem();
+        }
+        Assert.True(drawn);
+    }
+
+    [Fact]
+    public void The_screen_doll_shows_the_saved_character_being_edited_or_a_new_one_with_that_slot()
+    {
+        using var run = new DollRun();
+        var saved = new UserCharacterState { idx = 0, name = "Mina" };
+        UserCharacterLoader.Instance.WearItem(saved, Item("top_5"));
+        UserCharacterLoader.Instance.AddUserCharState(saved);
+        User.Instance!.curCharSlot = 0;
+        var mgr = Mgr(1);
+        Assert.Equal("Mina", mgr.character!.userCharState.name);
+        Assert.Equal(["top_5"], Keys(mgr.character, CustomPartsType.top));
+        Assert.NotSame(saved, mgr.character.userCharState);
+
+        User.Instance.curCharSlot = 4;
+        var fresh = Mgr(2);
+        Assert.Equal(4, fresh.character!.userCharState.idx);
+        Assert.Equal(["top_0"], Keys(fresh.character, CustomPartsType.top));
+        Assert.Single(UserCharacterLoader.Instance.userCharacterStates);
+    }
 }
