@@ -114,7 +114,7 @@ public class WatchAdForItemPopUpCanvas : PopUpBaseCanvas
         UiKit.Image(plate, "UI/Plate/popup_plate", sliced: true);
         var title = UiKit.KeyLabel(UiKit.Node("Title", plate, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(820, 120)), "popup_watch_ad_title", 54f);
         title.Style = FontStyle.Bold;
-        var card = UiKit.Node("Card", plate, new Vector2(0.5f), new Vector2(0, 90), new Vector2(560, 560));
+        var card = UiKit.Node("Card", plate, new Vector2(0.5f), new Vector2(0, 10), new Vector2(560, 560));
         UiKit.Image(card, "UI/Card/card_normal", sliced: true);
         var thum = UiKit.Image(UiKit.Node("Thum", card, new Vector2(0.5f), Vector2.Zero, new Vector2(300, 300)), null);
         thum.RaycastTarget = false;

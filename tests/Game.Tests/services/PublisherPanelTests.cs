@@ -175,4 +175,17 @@ public class PublisherPanelTests
         f.Host.Step(2);
         Assert.False(hidden.ActiveSelf);
     }
+
+    [Fact]
+    public void AMissingTemplateIsSkippedAndTheOtherIsStillMade()
+    {
+        var f = new ServicesFixture();
+        LoadingUIPanel.UIManagerTemplate = null;
+        LoadingUIPanel.YuansHTTemplate = PublisherTemplates.YuansHT;
+        try { LoadingUIPanel.StartQnTool(); }
+        finally { LoadingUIPanel.UIManagerTemplate = PublisherTemplates.UIManager; }
+        f.Host.Step();
+        Assert.Empty(SceneManager.FindObjectsOfType<QnUIManager>(includeInactive: true));
+        Assert.Single(SceneManager.FindObjectsOfType<YuansHTPanel>(includeInactive: true));
+    }
 }
