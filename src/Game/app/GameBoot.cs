@@ -15,7 +15,7 @@ public static class GameBoot
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
         GameScenes.RegisterAll();
-        SoundTemplates.SoundObject();
+        SoundTemplates.Create();
         if (options.Scene == null)
         {
             SceneManager.LoadScene(GameScenes.Splash);

@@ -192,6 +192,16 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void SettingAudioClip_keeps_the_audio_clips_in_order_and_skips_other_and_missing_resources()
+    {
+        var run = new SoundRun();
+        Resources.Root = Path.Combine(AppContext.BaseDirectory, "assets");
+        run.Sound.SettingAudioClip(["Audio/click", "Data/CustomItemData", "Audio/none", "Audio/buy"]);
+        Assert.Equal(["click", "buy"], run.Sound.SFXAudioClipList.Select(c => c.Name));
+        Assert.Equal(["bgm", "click", "buy", "delete_item", "screenshot"], SoundManager.LoadClips(SoundTemplates.ClipPaths).Select(c => c.Name));
+    }
+
+    [Fact]
     public void Pause_holds_every_music_and_effect_source_and_Resume_continues_them()
     {
         var run = new SoundRun();
