@@ -68,7 +68,9 @@ public class CustomItemPanel : CommonUI, IItemCard
             case CustomPartsType.on_body_accessory or CustomPartsType.over_accessory:
                 thumImg.SetNativeSize();
                 ResizeImage();
+                // fitted to the card already: the slot's framing scale would push it past the edges again
                 Center(thumImg);
+                thumImg.Transform.LocalScale = Vector3.One;
                 break;
             default:
                 // A thumbnail is a square card picture and fills the card; a doll layer keeps its place on the doll, framed by the slot.
@@ -113,7 +115,7 @@ public class CustomItemPanel : CommonUI, IItemCard
     }
 
     /// <summary>Doll units (of the 800-wide doll canvas) the card's width shows.</summary>
-    public const float DollWindow = 800f;
+    public const float DollWindow = 600f;
 
     private void FillCard(Image img)
     {

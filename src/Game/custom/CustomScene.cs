@@ -57,16 +57,16 @@ public static class CustomScene
         customCanvas.scrolItemPanel = itemPanel;
         customCanvas.itemScrollRect = list.GetComponent<ScrollRect>();
 
-        var newMenu = RoundButton(root, "NewMenuPointer", "UI/Button/round_yellow", "UI/Icon/arrow_right", Ui.BottomRight, new Vector2(-90f, PanelHeight + 10f), 120f);
+        var newMenu = RoundButton(root, "NewMenuPointer", "UI/Button/round_yellow", "UI/Icon/arrow_right", Ui.BottomRight, new Vector2(-70f, PanelHeight - 120f), 120f);
         customCanvas.customNewMenuBtn = newMenu.GameObject.AddComponent(new CustomNewMenuBtn { scrollRect = tabScroll, button = newMenu });
 
         customCanvas.selectPaletePanel = BuildSwatches(root);
-        var palette = RoundButton(root, "AnaloguePaletteBtn", "UI/Button/round_cream", "UI/Icon/palette", Ui.BottomRight, new Vector2(-110f, PanelHeight + 480f));
+        var palette = RoundButton(root, "AnaloguePaletteBtn", "UI/Button/round_cream", "UI/Icon/palette", Ui.BottomLeft, new Vector2(110f, PanelHeight + 480f));
         customCanvas.analoguePaletteBtn = palette.GameObject.AddComponent(new AnaloguePaletteBtn { button = palette });
 
-        var random = RoundButton(root, "RandomBtn", "UI/Button/round_cream", "UI/Icon/random", Ui.BottomRight, new Vector2(-110f, PanelHeight + 140f));
+        var random = RoundButton(root, "RandomBtn", "UI/Button/round_cream", "UI/Icon/random", Ui.BottomLeft, new Vector2(110f, PanelHeight + 140f));
         random.GameObject.AddComponent<CustomRandomBtn>();
-        var save = RoundButton(root, "SaveBtn", "UI/Button/round_mint", "UI/Icon/save", Ui.BottomRight, new Vector2(-110f, PanelHeight + 310f));
+        var save = RoundButton(root, "SaveBtn", "UI/Button/round_mint", "UI/Icon/save", Ui.BottomLeft, new Vector2(110f, PanelHeight + 310f));
         save.GameObject.AddComponent(new CustomSaveBtn { button = save });
 
         var studio = RoundButton(root, "StudioBtn", "UI/Button/round_cream", "UI/Icon/back", Ui.TopLeft, new Vector2(110f, -130f));
@@ -231,13 +231,13 @@ public static class CustomScene
         var count = ColorLoader.Instance.GetColorSetting().colorInfos.Length;
         var columns = (count + perColumn - 1) / perColumn;
         var size = new Vector2(columns * (swatch + gap) + gap + 16f, perColumn * (swatch + gap) + gap + 16f);
-        var plate = UiKit.Node("ColorSelectPalettePanel", root, Ui.BottomLeft, new Vector2(24f + size.X / 2f, PanelHeight + 24f + size.Y / 2f), size);
+        var plate = UiKit.Node("ColorSelectPalettePanel", root, Ui.BottomRight, new Vector2(-24f, PanelHeight + 24f), size);
         UiKit.Image(plate, "UI/Plate/plate", sliced: true);
         for (var i = 0; i < count; i++)
         {
             var col = i / perColumn;
             var row = i % perColumn;
-            var pos = new Vector2(8f + gap + col * (swatch + gap) + swatch / 2f, -(8f + gap + row * (swatch + gap) + swatch / 2f));
+            var pos = new Vector2(8f + gap + col * (swatch + gap), -(8f + gap + row * (swatch + gap)));
             var node = UiKit.Node($"Color_{i}", plate, Ui.TopLeft, pos, new Vector2(swatch, swatch));
             UiKit.Image(node, "UI/base_round");
             var button = node.GameObject.AddComponent<Button>();
@@ -255,9 +255,9 @@ public static class CustomScene
         var canvas = UiKit.Canvas("ColorAnalogueSettingPopupCanvas", PopupOrder);
         var root = canvas.RectTransform;
         UiKit.Image(UiKit.Fill("Dim", root), null, tint: new ColorF(0.29f, 0.18f, 0.22f, 0.55f));
-        var plate = UiKit.Node("Plate", root, Ui.Center, Vector2.Zero, new Vector2(1000f, 1240f));
+        var plate = UiKit.Node("Plate", root, Ui.Center, Vector2.Zero, new Vector2(1000f, 1300f));
         UiKit.Image(plate, "UI/Plate/popup_plate", sliced: true);
-        var previewBack = UiKit.Node("PreviewBack", plate, Ui.Top, new Vector2(0f, -270f), new Vector2(420f, 420f));
+        var previewBack = UiKit.Node("PreviewBack", plate, Ui.Top, new Vector2(0f, -90f), new Vector2(440f, 440f));
         UiKit.Image(previewBack, "UI/Card/card_normal", sliced: true);
         var preview = UiKit.Image(UiKit.Fill("Thum", previewBack, 20f), null);
         preview.RaycastTarget = false;
@@ -269,16 +269,18 @@ public static class CustomScene
 
         var change = Ui.Button(plate, "ChangeBtn", UiKit.Sliced("UI/Button/button_mint"), new Vector2(380f, 140f), "Change", 52f, ColorF.White);
         change.RectTransform.Place(Ui.Bottom, new Vector2(210f, 120f), new Vector2(380f, 140f));
+        change.GameObject.AddComponent(new TranslateTMPro { key = "btn_confirm" });
         Hover(change);
         var close = Ui.Button(plate, "CloseBtn", UiKit.Sliced("UI/Button/button_pink"), new Vector2(380f, 140f), "Close", 52f, ColorF.White);
         close.RectTransform.Place(Ui.Bottom, new Vector2(-210f, 120f), new Vector2(380f, 140f));
+        close.GameObject.AddComponent(new TranslateTMPro { key = "btn_close" });
         Hover(close);
         return root.GameObject.AddComponent(new CustomColorAnalogueSettingPopupCanvas { thumImg = preview, rgbProgress = progress, changeBtn = change, closeBtn = close });
     }
 
     private static (Slider, Label) Channel(RectTransform plate, string name, int row, ColorF tint)
     {
-        var y = -560f - row * 150f;
+        var y = -620f - row * 150f;
         UiKit.Label(UiKit.Node(name + "Name", plate, Ui.Top, new Vector2(-400f, y), new Vector2(90f, 90f)), name, 56f);
         var slider = Ui.Slider(plate, name + "Slider", new Vector2(600f, 48f), UiKit.Sliced("UI/Slider/slider_track", 16f),
             UiKit.Sliced("UI/Slider/slider_fill", 16f), UiKit.Sprite("UI/Slider/slider_handle"), new Vector2(84f, 84f));
@@ -291,6 +293,8 @@ public static class CustomScene
     private static Button RoundButton(RectTransform root, string name, string plate, string icon, Vector2 anchor, Vector2 pos, float size = Round)
     {
         var node = UiKit.Node(name, root, anchor, pos, new Vector2(size, size));
+        // placed by its centre, so the press scale and the hover tint stay on the spot
+        node.Pivot = new Vector2(0.5f);
         UiKit.Image(node, plate);
         var button = node.GameObject.AddComponent<Button>();
         Hover(button);

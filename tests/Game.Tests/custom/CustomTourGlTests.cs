@@ -1,0 +1,212 @@
+using Microsoft.Xna.Framework;
+using QNTOOL;
+using Qn;
+using Sorbeline.Engine;
+
+namespace Sorbeline.Game.Tests.custom;
+
+/// <summary>
+/// A new player's visit to the wardrobe with the shipped art, the desktop publisher services and pointer input only:
+/// every tab, wearing and taking off, a video unlock through the sponsored break, both colour tools, random, save.
+/// With SORBELINE_TOUR_DIR set, it leaves a screenshot of each step there.
+/// </summary>
+public sealed class CustomTourGlTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sorbeline-tour-").FullName;
+    private readonly string? _shots = Environment.GetEnvironmentVariable("SORBELINE_TOUR_DIR");
+    private readonly HeadlessHost _host = new(1f / 60f, 1242, 2208);
+    private readonly DesktopSdkView _view = new();
+    private int _studioLoads;
+
+    public CustomTourGlTests()
+    {
+        OffscreenGraphics.Attach();
+        LocalStore.UseInMemory();
+        AppSettings.Current = AppSettings.FromJson("{}");
+        ArtLibrary.Current = GameArt.Create(Path.Combine(_dir, "cache"));
+        CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
+        Catalogs.LoadAll();
+        // its own catalog objects: items keep their pictures, which belong to this test's device
+        CustomLoader.Use(CustomSetting.Load());
+        UserCustomLoader.Forget();
+        UserCharacterLoader.Forget();
+        UserProductLoader.Forget();
+        User.Forget();
+        AdManager.Reset();
+        TJ.Reset();
+        SdkBridge.Backend = new DesktopSdkBackend(AppSettings.FromJson("""{"ads":{"rewardedSeconds":1,"interstitialReady":false,"nativeStrips":false}}"""),
+            _dir, Path.Combine(_dir, "events.jsonl"), false, _view);
+        DialogServices.Current = new RecordingDialogServices();
+        SceneManager.Register(GameScenes.Custom, scene => CustomScene.Build(scene));
+        SceneManager.Register(GameScenes.Studio, _ => _studioLoads++);
+        SceneManager.LoadScene(GameScenes.Custom);
+        _host.Step(5);
+    }
+
+    public void Dispose()
+    {
+        CatalogSprites.Source = null;
+        ArtLibrary.Current = null;
+        CustomLoader.Use(null);
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private static CustomCanvas Canvas => CustomMgr.Instance!.customCanvas!;
+    private static UserCharacterState Doll => CustomMgr.CurrentCharacter!;
+    private static bool Wears(string key) => Doll.userCharacterCustomItemStates.Any(s => s.keys.Contains(key));
+
+    private void Shot(string name)
+    {
+        _host.Step();
+        var image = DrawPass.Surface!.ReadPixels()!;
+        Assert.Equal((1242, 2208), (image.Width, image.Height));
+        if (_shots == null) return;
+        Directory.CreateDirectory(_shots);
+        Png.Save(image, Path.Combine(_shots, name + ".png"));
+    }
+
+    /// <summary>Wheels the tab row until the tab is inside its view, then clicks it.</summary>
+    private void ClickTab(CustomMenuCategory category, bool opens = true)
+    {
+        var before = Canvas.curCategory;
+        var tab = Canvas.customPartsMenuBtns.Single(t => t.menuCategory == category);
+        var row = Canvas.customNewMenuBtn!.scrollRect!;
+        var view = (RectTransform)row.Viewport!;
+        for (var i = 0; i < 40; i++)
+        {
+            var c = ((RectTransform)tab.Transform).ScreenCenter();
+            var left = view.LocalToScreen(new Vector2(view.Rect.XMin, 0)).X + 60;
+            var right = view.LocalToScreen(new Vector2(view.Rect.XMax, 0)).X - 60;
+            if (c.X > left && c.X < right) break;
+            _host.ScrollOver(row, c.X >= right ? -1 : 1);
+        }
+        _host.Click(tab.button!);
+        _host.Step();
+        Assert.Equal(opens ? category : before, Canvas.curCategory);
+    }
+
+    private CustomPartsSelectBtn Cell(string key)
+    {
+        var panel = Canvas.scrolItemPanel!;
+        var index = panel.list.FindIndex(i => i.key == key);
+        Assert.True(index >= 0, key);
+        var scroll = Canvas.itemScrollRect!;
+        for (var i = 0; i < 40 && panel.recycleScrollRect!.GetCell(index) is not { } cell
+            || !InView(panel.recycleScrollRect!.GetCell(index)!, scroll); i++)
+            _host.ScrollOver(scroll, -1);
+        return panel.recycleScrollRect!.GetCell(index)!.GetComponent<CustomPartsSelectBtn>()!;
+    }
+
+    private static bool InView(GameObject cell, ScrollRect scroll)
+    {
+        var view = (RectTransform)scroll.Viewport!;
+        var y = ((RectTransform)cell.Transform).ScreenCenter().Y;
+        return y < view.LocalToScreen(new Vector2(0, view.Rect.YMax)).Y - 100 && y > view.LocalToScreen(new Vector2(0, view.Rect.YMin)).Y + 100;
+    }
+
+    private void Tap(string key)
+    {
+        _host.Click(Cell(key).button!);
+        _host.Step();
+    }
+
+    [Fact]
+    public void A_new_player_dresses_unlocks_recolours_and_saves()
+    {
+        Shot("01_start_skin");
+        // The shop is not part of this scene's test: a locked pack tab "buys" its pack when the shop is asked for.
+        var shopAsked = 0;
+        var pending = CustomMenuCategory.none;
+        CustomLinks.OpenShopSpecial = closed =>
+        {
+            shopAsked++;
+            UserProductLoader.Instance.SavePurchasedNonConsumeState(CustomScene.PackTabs[pending]);
+            closed?.Invoke();
+        };
+        foreach (var tab in Canvas.customPartsMenuBtns.Select(t => t.menuCategory).ToList())
+        {
+            if (CustomScene.PackTabs.ContainsKey(tab))
+            {
+                pending = tab;
+                ClickTab(tab, opens: false);
+                if (tab == CustomMenuCategory.fall_girl) Shot("02_shop_asked_locked_pack");
+            }
+            ClickTab(tab);
+            Assert.Equal(CustomLoader.Instance.GetCustomItemDatas(tab)!.Count, Canvas.scrolItemPanel!.GetItemCount());
+            if (tab is CustomMenuCategory.top or CustomMenuCategory.onepiece or CustomMenuCategory.accessory or CustomMenuCategory.eye or CustomMenuCategory.christmas)
+                Shot($"02_tab_{tab}");
+        }
+
+        Assert.Equal(6, shopAsked);
+        ClickTab(CustomMenuCategory.top);
+        Tap("top_3");
+        Assert.True(Wears("top_3"));
+        Shot("03_top_3_worn");
+        Tap("top_3");
+        Assert.False(Wears("top_3"));
+
+        Tap("top_12");
+        var brk = _view.CurrentBreak;
+        Assert.NotNull(brk);
+        Shot("04_sponsored_break");
+        _host.StepSeconds(1.3f);
+        _host.Click(brk!.CloseButton!);
+        _host.Step(2);
+        Assert.True(UserCustomLoader.Instance.CheckOwn("top_12"));
+        Assert.True(Wears("top_12"));
+        Assert.True(Cell("top_12").newIconObj!.ActiveSelf);
+        Shot("05_top_12_unlocked_new_badge");
+
+        ClickTab(CustomMenuCategory.hair_front);
+        var swatch = Canvas.selectPaletePanel!.colorSelectBtns[7];
+        var hit = EventSystem.Raycast(((RectTransform)swatch.Transform).ScreenCenter());
+        Assert.True(hit == swatch.GameObject, $"{hit?.Name} under the swatch; {swatch.partsType} {swatch.GameObject.ActiveInHierarchy}");
+        _host.Click(swatch.colorBtn!);
+        Assert.Equal(swatch.color, Doll.GetUserCustomCharacterState(CustomPartsType.hair_front).color);
+        Shot("06_hair_swatch");
+
+        _host.Click(Canvas.analoguePaletteBtn!);
+        var popup = CustomMgr.Instance!.colorAnalogueSettingMgr!.popupCanvas!;
+        Assert.True(popup.GameObject.ActiveSelf);
+        var r = popup.rgbProgress!.rSlider!;
+        var track = r.RectTransform;
+        _host.Drag(track.LocalToScreen(new Vector2(track.Rect.XMin + 40, 0)), track.LocalToScreen(new Vector2(track.Rect.XMax - 150, 0)), 8);
+        var g = popup.rgbProgress.gSlider!.RectTransform;
+        _host.Click(g.LocalToScreen(new Vector2(g.Rect.XMin + 60, 0)).X, g.LocalToScreen(new Vector2(0, 0)).Y);
+        Shot("07_rgb_popup");
+        var chosen = popup.rgbProgress.Color;
+        _host.Click(popup.changeBtn!);
+        Assert.Equal(chosen, Doll.GetUserCustomCharacterState(CustomPartsType.hair_front).color);
+        Assert.Equal(1f, chosen.A);
+        Shot("08_hair_rgb_changed");
+
+        var random = SceneManager.FindObjectsOfType<CustomRandomBtn>().Single();
+        for (var i = 0; i < 3; i++)
+        {
+            _host.Click(random);
+            Shot($"09_random_{i}");
+        }
+
+        _host.Click(SceneManager.FindObjectsOfType<CustomSaveBtn>().Single().button!);
+        var question = (YesOrNoPopUpCanvas)PopUpMgr.Instance!.GetPopUpBaseCanvas(PopUpType.yes_or_no)!;
+        _host.Step(20);
+        Shot("10_save_question");
+        var yes = question.GameObject.GetComponentsInChildren<Button>().First(b => b != question.noBtn);
+        _host.Click(yes);
+        _host.Step(5);
+        Assert.Equal(1, _studioLoads);
+        var saved = Assert.Single(UserCharacterLoader.Instance.GetUserCharacterStates());
+        Assert.NotNull(saved.charSprite);
+        Assert.Contains(saved.GetUserCustomCharacterState(CustomPartsType.top).keys.FirstOrDefault() ?? "none",
+            LocalStore.Store.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, null) ?? "");
+    }
+
+    private sealed class RecordingDialogServices : IDialogServices
+    {
+        public void OpenAd(ADNAME placement) { }
+        public void SetNativeStrip(bool show) { }
+        public void SaveItemStatistics() { }
+        public string WordFilter(string text) => text;
+        public void ShowToast(string text) { }
+    }
+}
