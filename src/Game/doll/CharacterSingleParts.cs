@@ -49,8 +49,11 @@ public class CharacterSingleParts : CharacterParts
         if (_cItemData.partsType != partsType) return;
         customItemData = _cItemData;
         if (_cItemData.isReset) ResetParts();
-        else ShowSprite(_cItemData.sprite);
+        else ShowPicked(_cItemData);
     }
+
+    /// <summary>Shows a picked item that is not a take-off entry.</summary>
+    protected virtual void ShowPicked(CustomItemData _cItemData) => ShowSprite(_cItemData.sprite);
 
     public override void ChangeColor(CustomPartsType _pType, ColorF _c)
     {

@@ -34,19 +34,7 @@ public class CharacterSinglePartsWithSubParts : CharacterSingleParts
         if (accSpriteRdr != null) accSpriteRdr.Sprite = customItemData?.subSprite;
     }
 
-    public override void SelectItem(CustomItemData? _cItemData)
-    {
-        if (_cItemData == null)
-        {
-            Log.Info("SelectItem   if (_cItemData == null) ()" + partsType);
-            ResetParts();
-            return;
-        }
-        if (_cItemData.partsType != partsType) return;
-        customItemData = _cItemData;
-        if (_cItemData.isReset) ResetParts();
-        else UpdateParts();
-    }
+    protected override void ShowPicked(CustomItemData _cItemData) => UpdateParts();
 
     public override void ChangeColor(CustomPartsType _pType, ColorF _c)
     {
