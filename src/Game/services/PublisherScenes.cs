@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Qn;
 using Sorbeline;
 using Sorbeline.Engine;
 
@@ -25,7 +26,11 @@ public static class PublisherScenes
         void Ask()
         {
             answer.Text = "dj_mfzs …";
-            AdManager.Instance.OpenAd(ADNAME.dj_mfzs, watched => answer.Text = watched ? "dj_mfzs: watched → reward" : "dj_mfzs: closed early → no reward");
+            AdManager.Instance.OpenAd(ADNAME.dj_mfzs, watched =>
+            {
+                answer.Text = watched ? "dj_mfzs: watched → reward" : "dj_mfzs: closed early → no reward";
+                ToolManager.Instance.ShowToast(answer.Text);
+            });
         }
         again.Clicked += Ask;
         var offer = Ui.Button(plate.Transform, "Offer", UiKit.Sliced("UI/Button/button_mint"), new Vector2(560, 120),

@@ -23,10 +23,10 @@ public sealed class NativeToast : Component
         GameObject.DontDestroyOnLoad(canvas.GameObject);
         var toast = canvas.GameObject.AddComponent<NativeToast>();
         toast.Text = text;
-        var plate = Ui.Image(canvas.RectTransform, "Plate", UiKit.Sliced("UI/Plate/plate"), new Vector2(1000, 150), new ColorF(1f, 1f, 1f, 0.96f));
+        var plate = Ui.Image(canvas.RectTransform, "Plate", UiKit.Sliced("UI/Plate/plate"), new Vector2(1000, 150), new ColorF(0.45f, 0.32f, 0.38f, 0.94f));
         plate.RectTransform.Set(Ui.Bottom, Ui.Bottom, Ui.Bottom, new Vector2(0, 260), new Vector2(1000, 150));
         plate.RaycastTarget = false;
-        var label = Ui.Label(plate.Transform, "Text", text, 40f, Vector2.Zero, UiKit.TextColor);
+        var label = Ui.Label(plate.Transform, "Text", text, 40f, Vector2.Zero, ColorF.White);
         label.RectTransform.Stretch(40, 10, 40, 10);
         label.Wrap = true;
         toast._group = plate.GameObject.AddComponent<CanvasGroup>();
