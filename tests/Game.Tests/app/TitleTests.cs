@@ -1,6 +1,7 @@
 using Sorbeline.Engine;
 using Sorbeline.Game.Tests.catalog;
 using Sorbeline.Game.Tests.records;
+using SoundRun = Sorbeline.Game.Tests.sound.SoundRun;
 
 namespace Sorbeline.Game.Tests.app;
 
@@ -160,5 +161,24 @@ public class TitleTests
 
         host = Title(0);
         Assert.False(SceneManager.FindObjectOfType<TItleCrossMarkting>(true)!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_title_starts_the_looping_title_music()
+    {
+        var host = new HeadlessHost(1f / 60f);
+        LocalStore.UseInMemory();
+        CatalogFixture.UseShipped();
+        RecordFixture.Restart();
+        AudioListener.UseBackend(new Sorbeline.Engine.Tests.Audio.RecordingAudioBackend());
+        var sound = SoundTemplates.SoundObject();
+        sound.SFXAudioClipList = [SoundRun.Clip("bgm", 30f), SoundRun.Clip("click", 0.2f)];
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.Title);
+        host.Step(2);
+        var music = sound.currentBGMAudioSource!;
+        Assert.Equal("bgm", music.Clip?.Name);
+        Assert.True(music.Loop);
+        Assert.True(music.IsPlaying);
     }
 }
