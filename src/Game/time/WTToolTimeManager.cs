@@ -61,8 +61,8 @@ public sealed class WTToolTimeManager : QnMonoSingleton<WTToolTimeManager>
         hasDetectDateTime = true;
     }
 
-    // The header is RFC 1123, which not every culture's general rules read; the fixed form keeps the check
-    // working on every device language.
+    // The header is RFC 1123 on the Gregorian calendar, which the general rules of cultures with another
+    // calendar (Thai, Arabic, Persian) do not read; the fixed form keeps the check working on every device.
     internal static bool TryParseDate(string header) =>
         DateTime.TryParse(header, CultureInfo.CurrentCulture, DateTimeStyles.None, out _)
         || DateTime.TryParseExact(header.Trim(), "r", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
