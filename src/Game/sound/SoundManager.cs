@@ -17,6 +17,7 @@ public sealed class SoundManager : Component
 
     private readonly List<string> _guardNames = new();
     private Coroutine? _crossFade;
+    private AudioSource? _fadingOut, _next;
 
     /// <summary>Music volume, 0 to 1.</summary>
     public float bgmVolume = SaveKeys.BgmVolumeDefault;
@@ -87,11 +88,17 @@ public sealed class SoundManager : Component
     public void SwitchBGMAudioSource()
     {
         if (BGMAudioSource1 == null || BGMAudioSource2 == null) return;
+        // Two fades side by side each end by clearing the source they fade out, which may be the one the other
+        // raises, so a quick second switch could leave both sources silent or bring back the old music. A switch
+        // during a fade therefore ends the running fade at once and then switches from that settled state.
+        if (_crossFade != null)
+        {
+            StopCoroutine(_crossFade);
+            EndFade(_fadingOut!, _next!);
+        }
         var (fadingOut, next) = BGMAudioSource1.IsPlaying ? (BGMAudioSource1, BGMAudioSource2) : (BGMAudioSource2, BGMAudioSource1);
         currentBGMAudioSource = next;
-        // Two fades side by side would each end by clearing the source the other one raises, so a quick second
-        // switch could leave both sources silent; the newer fade takes over from the current volumes instead.
-        if (_crossFade != null) StopCoroutine(_crossFade);
+        (_fadingOut, _next) = (fadingOut, next);
         _crossFade = StartCoroutine(CrossFade(fadingOut, next));
     }
 
@@ -105,11 +112,17 @@ public sealed class SoundManager : Component
             fadingOut.Volume = bgmVolume - next.Volume;
             yield return null;
         }
+        EndFade(fadingOut, next);
+    }
+
+    private void EndFade(AudioSource fadingOut, AudioSource next)
+    {
         fadingOut.Clip = null;
         fadingOut.Stop();
         fadingOut.Volume = 0f;
         next.Volume = bgmVolume;
         _crossFade = null;
+        _fadingOut = _next = null;
     }
 
     /// <summary>Plays the effect clip named <paramref name="audio"/> once after <paramref name="_delay"/> seconds (at least the next frame), unless the name is blocked.</summary>

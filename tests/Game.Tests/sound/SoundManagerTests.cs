@@ -117,23 +117,39 @@ public class SoundManagerTests
         Assert.Equal(0.5f, s2.Volume);
     }
 
-    [Fact]
-    public void A_second_switch_during_a_cross_fade_takes_it_over_instead_of_silencing_both_sources()
+    [Theory]
+    [InlineData(false, false)] // fade 1 → 2 interrupted by new music
+    [InlineData(false, true)]  // fade 1 → 2 interrupted by StopBGM
+    [InlineData(true, false)]  // fade 2 → 1 interrupted by new music
+    [InlineData(true, true)]   // fade 2 → 1 interrupted by StopBGM
+    public void A_switch_during_a_cross_fade_settles_it_first_so_the_last_request_wins(bool fromSecondSource, bool stop)
     {
         var run = new SoundRun();
         run.Sound.PlayBGM("bgm", true, true, 0f);
-        run.Sound.PlayBGM("title", true, true, 0f); // fades 1 → 2
-        run.Host.StepSeconds(1.5f);
-        run.Sound.PlayBGM("bgm", true, true, 0f);   // fades 2 → 1
+        if (fromSecondSource)
+        {
+            run.Sound.PlayBGM("title", true, true, 0f);
+            run.Host.StepSeconds(1.5f); // now on source 2, source 1 idle
+        }
+        run.Sound.PlayBGM("title", true, true, 0f);
         run.Host.Step(4);
-        run.Sound.PlayBGM("title", true, true, 0f); // 1 still sounds, so it fades 1 → 2 again
-        run.Host.StepSeconds(2f);
+        if (stop) run.Sound.StopBGM(); else run.Sound.PlayBGM("bgm", true, true, 0f);
+        run.Host.StepSeconds(1.5f);
+        var (s1, s2) = (run.Sound.BGMAudioSource1!, run.Sound.BGMAudioSource2!);
         var current = run.Sound.currentBGMAudioSource!;
-        Assert.Same(run.Sound.BGMAudioSource2, current);
-        Assert.True(current.IsPlaying);
-        Assert.Equal("title", current.Clip!.Name);
-        Assert.Equal(0.5f, current.Volume);
-        Assert.False(run.Sound.BGMAudioSource1!.IsPlaying);
+        var other = current == s1 ? s2 : s1;
+        Assert.False(other.IsPlaying);
+        Assert.Null(other.Clip);
+        if (stop)
+        {
+            Assert.False(current.IsPlaying);
+            Assert.Null(current.Clip);
+        }
+        else
+        {
+            Assert.True(current.IsPlaying);
+            Assert.Equal(("bgm", 0.5f), (current.Clip!.Name, current.Volume));
+        }
     }
 
     [Fact]
