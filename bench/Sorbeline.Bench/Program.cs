@@ -11,6 +11,7 @@ internal static class Program
           art-render [SCALE]         render all of assets/Art from nothing on every core (limit 10 s), then a warm start from the cache (limit 1 s)
           text                       draw 5,000 glyphs of mixed scripts per frame with a warm atlas (median at most 2 ms; needs a display)
           title                      the title with 50 saved characters: frames until the start button shows (at most 160; needs a display)
+          custom                     the wardrobe with its list scrolling: CPU per frame (median at most 4 ms) and frames from Yes to the studio (at most 3; needs a display)
           store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
         """;
 
@@ -35,6 +36,8 @@ internal static class Program
                 return TextDrawBench.Run();
             case "title":
                 return TitleBench.Run();
+            case "custom":
+                return CustomScreenBench.Run();
             case "store-writer" when args.Length == 2:
                 return StoreWriter.Run(args[1]);
             default:

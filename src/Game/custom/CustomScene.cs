@@ -35,6 +35,7 @@ public static class CustomScene
     private const float CellGap = 20f;
     private const float Round = 150f;
     private static readonly ColorF Backdrop = ColorF.FromBytes(0xFF, 0xE9, 0xEF);
+    private static readonly ColorF BarColor = ColorF.FromBytes(0xC6, 0xE4, 0xFA);
     private static readonly ColorF HoverTint = new(1f, 0.9f, 0.94f);
     private static readonly ColorF PressTint = new(0.9f, 0.78f, 0.84f);
 
@@ -115,6 +116,12 @@ public static class CustomScene
         cam.IsMain = true;
         cam.BackgroundColor = Backdrop;
         camGo.AddComponent(new CameraResolution { targetCamera = cam });
+        // On surfaces taller than 9:16 the world keeps 9:16; the bars above and below continue the sky instead of black.
+        var bars = new GameObject("BarsCamera").AddComponent<Camera>();
+        bars.Transform.SetParent(world.Transform);
+        bars.CullingMask = 0;
+        bars.BackgroundColor = BarColor;
+        bars.Depth = cam.Depth - 1f;
 
         var bg = new GameObject("Background");
         bg.Transform.SetParent(world.Transform);
