@@ -53,31 +53,17 @@ public sealed class AdManager
     }
 
     /// <summary>Readiness of "skin_mfzs", taken at the first read and kept for the run.</summary>
-    public bool GetSkinMfzs
-    {
-        get
-        {
-            if (!getSkinMfzsStart)
-            {
-                getSkinMfzsStart = true;
-                getSkinMfzs = IsAdReady(ADNAME.skin_mfzs);
-            }
-            return getSkinMfzs;
-        }
-    }
+    public bool GetSkinMfzs => FirstAnswer(ref getSkinMfzsStart, ref getSkinMfzs, ADNAME.skin_mfzs);
 
     /// <summary>Readiness of "dj_mfzs", taken at the first read and kept for the run.</summary>
-    public bool GetDjMfzs
+    public bool GetDjMfzs => FirstAnswer(ref getDjMfzsStart, ref getDjMfzs, ADNAME.dj_mfzs);
+
+    private bool FirstAnswer(ref bool taken, ref bool answer, ADNAME name)
     {
-        get
-        {
-            if (!getDjMfzsStart)
-            {
-                getDjMfzsStart = true;
-                getDjMfzs = IsAdReady(ADNAME.dj_mfzs);
-            }
-            return getDjMfzs;
-        }
+        if (taken) return answer;
+        taken = true;
+        answer = IsAdReady(name);
+        return answer;
     }
 
     /// <summary>Plays a rewarded video; the action gets true exactly when it was watched to the end.</summary>

@@ -44,21 +44,34 @@ public static class PublisherTemplates
     {
         var panel = RectTransform.Create(name, root);
         panel.Stretch();
-        var dim = Ui.Image(panel, "Dim", null, Vector2.Zero, new ColorF(0.16f, 0.1f, 0.14f, 0.6f));
-        dim.RectTransform.Stretch();
-        plate = Ui.Image(panel, "Plate", UiKit.Sliced("UI/Plate/popup_plate"), size).Transform;
+        plate = DimmedPlate(panel, size);
         return panel;
+    }
+
+    /// <summary>A dim over the whole parent and a dialog plate of the size in its middle.</summary>
+    internal static Transform DimmedPlate(RectTransform parent, Vector2 size)
+    {
+        var dim = Ui.Image(parent, "Dim", null, Vector2.Zero, new ColorF(0.16f, 0.1f, 0.14f, 0.6f));
+        dim.RectTransform.Stretch();
+        return Ui.Image(parent, "Plate", UiKit.Sliced("UI/Plate/popup_plate"), size).Transform;
+    }
+
+    /// <summary>The exit question with its quit and keep-playing buttons on a plate.</summary>
+    internal static (Button Quit, Button Stay) ExitQuestion(Transform plate)
+    {
+        Ui.Label(plate, "Title", LanguageManager.TranslateLanguage("sdk_exit_title", "Leave the game?"), 56f, new Vector2(820, 120), UiKit.TextColor)
+            .RectTransform.AnchoredPosition = new Vector2(0, 150);
+        var quit = Ui.Button(plate, "Exit", UiKit.Sliced("UI/Button/button_pink"), new Vector2(360, 140), LanguageManager.TranslateLanguage("sdk_exit_quit", "Quit"), 48f);
+        quit.RectTransform.AnchoredPosition = new Vector2(-200, -110);
+        var stay = Ui.Button(plate, "Continue", UiKit.Sliced("UI/Button/button_mint"), new Vector2(360, 140), LanguageManager.TranslateLanguage("sdk_exit_stay", "Keep playing"), 48f);
+        stay.RectTransform.AnchoredPosition = new Vector2(200, -110);
+        return (quit, stay);
     }
 
     private static ExitPanel BuildExitPanel(RectTransform root)
     {
         var panel = Panel(root, "ExitPanel", out var plate, new Vector2(940, 700));
-        Ui.Label(plate, "Title", LanguageManager.TranslateLanguage("sdk_exit_title", "Leave the game?"), 56f, new Vector2(820, 120), UiKit.TextColor)
-            .RectTransform.AnchoredPosition = new Vector2(0, 170);
-        var exit = Ui.Button(plate, "Exit", UiKit.Sliced("UI/Button/button_pink"), new Vector2(360, 140), LanguageManager.TranslateLanguage("sdk_exit_quit", "Quit"), 48f);
-        exit.RectTransform.AnchoredPosition = new Vector2(-200, -100);
-        var cont = Ui.Button(plate, "Continue", UiKit.Sliced("UI/Button/button_mint"), new Vector2(360, 140), LanguageManager.TranslateLanguage("sdk_exit_stay", "Keep playing"), 48f);
-        cont.RectTransform.AnchoredPosition = new Vector2(200, -100);
+        var (exit, cont) = ExitQuestion(plate);
         var close = Ui.Button(plate, "Close", UiKit.Sprite("UI/Button/round_cream"), new Vector2(110, 110));
         close.RectTransform.Set(Ui.TopRight, Ui.TopRight, new Vector2(0.5f), new Vector2(-30, -30), new Vector2(110, 110));
         Ui.Image(close.Transform, "Icon", UiKit.Sprite("UI/Icon/close"), new Vector2(60, 60)).RaycastTarget = false;
