@@ -242,6 +242,32 @@ public class CustomScreenTests
     }
 
     [Fact]
+    public void A_new_character_whose_catalog_lacks_pant_2_wears_top_1_and_the_missing_key_is_logged()
+    {
+        var lines = new List<string>();
+        Log.Written += lines.Add;
+        try
+        {
+            var run = new CustomRun(() =>
+            {
+                var json = System.Text.Json.Nodes.JsonNode.Parse(Resources.LoadText(CustomSetting.ItemDataResource)!)!.AsArray();
+                json.Remove(json.First(n => (string?)n!["key"] == "pant_2"));
+                CustomLoader.Use(CustomSetting.Load(catalog.CatalogFixture.Shipped((CustomSetting.ItemDataResource, json.ToJsonString()))));
+                QnGameManager.Instance.IsStartSkin = true;
+            });
+            run.Host.Step();
+            Assert.True(run.Wears("top_1"));
+            Assert.Contains(lines, l => l.Contains("\"pant_2\"", StringComparison.Ordinal));
+            Assert.Contains("self_Start", run.Sdk.EventIds);
+        }
+        finally
+        {
+            Log.Written -= lines.Add;
+            catalog.CatalogFixture.UseShipped();
+        }
+    }
+
+    [Fact]
     public void The_random_button_dresses_the_doll_and_the_list_follows()
     {
         var run = new CustomRun();
