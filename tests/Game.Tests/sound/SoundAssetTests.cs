@@ -73,4 +73,33 @@ public class SoundAssetTests
             Assert.True(worst <= 2, $"{name}: shipped file differs from the synthesiser by {worst}; run dotnet run --project tools/SoundSynth");
         }
     }
+
+    [Fact]
+    public void The_shipped_clips_play_through_the_machine_s_backend_without_complaint()
+    {
+        _ = new HeadlessHost(fixedDelta: 0.05f);
+        LocalStore.UseInMemory();
+        var lines = new List<string>();
+        Log.Written += lines.Add;
+        try
+        {
+            // OpenAL where there is a device (the test command gives it the null device), else the silent backend.
+            AudioListener.StartDefaultBackend();
+            Resources.Root = Path.Combine(AppContext.BaseDirectory, "assets");
+            var sound = SoundTemplates.SoundObject();
+            Assert.Equal(5, sound.SFXAudioClipList.Count);
+            sound.PlayBGM("bgm", true, true, 0f);
+            foreach (var effect in Enum.GetNames<SFXSoundType>()) sound.PlaySFX(effect, 0f);
+            Runtime.Step(0.05f);
+            Runtime.Step(0.05f);
+            Assert.True(sound.BGMAudioSource1!.IsPlaying);
+            Assert.Equal(4, sound.SFXAudioSource!.OneShotCount);
+            Assert.DoesNotContain(lines, l => l.Contains("could not") || l.Contains("not a usable"));
+        }
+        finally
+        {
+            Log.Written -= lines.Add;
+            AudioListener.UseBackend(new SilentAudioBackend());
+        }
+    }
 }
