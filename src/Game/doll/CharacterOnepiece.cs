@@ -2,7 +2,11 @@ using Sorbeline.Engine;
 
 namespace Sorbeline;
 
-/// <summary>A onepiece slot (the slot is set with the scene), with an untinted second layer drawn under the dress.</summary>
+/// <summary>A onepiece slot (the slot is set with the scene), with a second layer under the dress: the arms and legs it shows.</summary>
+/// <remarks>
+/// The second layer takes the skin colour like the coat's: this game's second layers are drawn in the
+/// tint greys (see assets/Art/README.md), so untinted they would show white arms on every doll.
+/// </remarks>
 public class CharacterOnepiece : CharacterSingleParts
 {
     public PartsSprite? skinRdr;
@@ -20,7 +24,9 @@ public class CharacterOnepiece : CharacterSingleParts
     public override void SelectItem(CustomItemData? _cItemData)
     {
         base.SelectItem(_cItemData);
-        if (_cItemData != null && _cItemData.partsType == partsType) skinRdr?.SetSprite(_cItemData.subSprite);
+        if (_cItemData == null || _cItemData.partsType != partsType) return;
+        skinRdr?.SetSprite(_cItemData.subSprite);
+        skinRdr?.SetColor(SkinColor);
     }
 
     public override void UpdateParts()
@@ -28,6 +34,7 @@ public class CharacterOnepiece : CharacterSingleParts
         base.UpdateParts();
         if (customItemData != null) skinRdr?.SetSprite(customItemData.subSprite);
         else ResetParts();
+        skinRdr?.SetColor(SkinColor);
     }
 
     public override void ActiveParts(bool _b)

@@ -116,4 +116,25 @@ public class DollGlTests
         Near(palette, Centre(rt));
         Near(Blue, rt.ReadPixels()!.GetPixelBottomUp(100 + 40, 100));
     }
+
+    [Fact]
+    public void The_arms_under_a_dress_and_the_hand_on_a_held_accessory_take_the_skin_colour()
+    {
+        using var run = new DollRun(new SolidSprites().Add("Custom/onepiece_5", Red, 80f).Add("Custom/onepiece_5_skin", ColorF.White, 160f)
+            .Add("Custom/accessory_10", Blue, 40f).Add("Custom/accessory_10_skin", ColorF.White, 60f), gl: true);
+        var rt = Camera();
+        var doll = NewDoll();
+        doll.ChangeColor(CustomPartsType.skin, Green);
+        Pick(doll, "onepiece_5");
+        Near(Red, Centre(rt));
+        Near(Green, rt.ReadPixels()!.GetPixelBottomUp(100 + 60, 100));
+        // a new skin colour reaches the layer under the dress too
+        Pick(doll, "skin_5");
+        var skin = ColorLoader.Instance.GetSkinColorInfo(Item("skin_5").order).color;
+        Near(Red, Centre(rt));
+        Near(skin, rt.ReadPixels()!.GetPixelBottomUp(100 + 60, 100));
+        Pick(doll, "accessory_10");
+        Near(Blue, Centre(rt));
+        Near(skin, rt.ReadPixels()!.GetPixelBottomUp(100 + 25, 100));
+    }
 }
