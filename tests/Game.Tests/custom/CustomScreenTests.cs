@@ -176,6 +176,31 @@ public class CustomScreenTests
     }
 
     [Fact]
+    public void Cards_and_tabs_light_up_under_the_pointer_and_a_drag_on_the_tab_row_scrolls_it_without_a_tab_change()
+    {
+        var run = new CustomRun();
+        var cell = run.Cell(run.ListKeys[1]);
+        var p = CustomRun.Centre(cell.button!);
+        run.Host.PointerMove(p.X, p.Y);
+        run.Host.Step(2);
+        Assert.Equal(SelectionState.Highlighted, cell.button!.CurrentState);
+        var tab = run.Tab(CustomMenuCategory.eye);
+        var t = CustomRun.Centre(tab.button!);
+        run.Host.PointerMove(t.X, t.Y);
+        run.Host.Step(2);
+        Assert.Equal(SelectionState.Highlighted, tab.button!.CurrentState);
+        Assert.Equal(SelectionState.Normal, cell.button.CurrentState);
+
+        var row = run.Canvas.customNewMenuBtn!.scrollRect!;
+        run.Host.Drag(t, t - new Vector2(400, 0), 12);
+        run.Host.Step(30);
+        Assert.True(row.HorizontalNormalizedPosition > 0.1f);
+        Assert.Equal(CustomMenuCategory.skin, run.Canvas.curCategory);
+        run.Host.ScrollOver(row, 12);
+        Assert.True(row.HorizontalNormalizedPosition < 0.05f);
+    }
+
+    [Fact]
     public void A_colour_tab_selects_the_worn_item_and_other_tabs_select_nothing()
     {
         var run = new CustomRun();

@@ -197,6 +197,12 @@ public sealed class CustomTourGlTests : IDisposable
         Assert.Equal(1, _studioLoads);
         var saved = Assert.Single(UserCharacterLoader.Instance.GetUserCharacterStates());
         Assert.NotNull(saved.charSprite);
+        // the portrait shows the doll (its body at the centre) on a clear ground
+        var portrait = saved.charSprite!.Texture.ReadPixels()!;
+        Assert.Equal((512, 512), (portrait.Width, portrait.Height));
+        Assert.True(portrait.GetPixelBottomUp(256, 256).A > 0.9f);
+        Assert.True(portrait.GetPixelBottomUp(4, 4).A < 0.1f);
+        if (_shots != null) Png.Save(portrait, Path.Combine(_shots, "11_portrait.png"));
         Assert.Contains(saved.GetUserCustomCharacterState(CustomPartsType.top).keys.FirstOrDefault() ?? "none",
             LocalStore.Store.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, null) ?? "");
     }
