@@ -68,7 +68,7 @@ public static class TitleScene
     {
         var button = UiKit.IconButton(UiKit.Node(name, root, new Vector2(1f, 1f), position, new Vector2(150, 150)), "UI/Button/round_cream", icon);
         button.GameObject.AddComponent(new T { url = url });
-        var tagRt = UiKit.Node("SearchHashTag", button.Transform, new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(170, 64));
+        var tagRt = UiKit.Node("SearchHashTag", button.Transform, new Vector2(0.5f, 0f), new Vector2(0, -80), new Vector2(170, 64));
         var tag = UiKit.Button(tagRt, "UI/Button/button_cream");
         UiKit.Label(UiKit.Fill("Text", tag.Transform), "#" + SearchHashTag.Tag, 30f);
         var searcher = tag.GameObject.AddComponent<SearchHashTag>();
