@@ -64,7 +64,12 @@ public class CharCaptureMgr : Component
         yield return null;
         yield return null;
         if (captureCamera?.TargetTexture is { } target)
+        {
+            // The title runs before any screen shows portraits, so the one replaced here is nobody's any more.
+            var old = state.charSprite;
             state.charSprite = TextureFunction.GetTexture2dToSprite(TextureFunction.GetTextureFromRender(target, PortraitSize));
+            old?.Texture.Dispose();
+        }
         _capture = null;
         endAction?.Invoke();
         Show(false);

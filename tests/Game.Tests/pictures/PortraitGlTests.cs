@@ -34,6 +34,14 @@ public class PortraitGlTests
         // the body, in skin palette entry 0 (the character has no skin item)
         Assert.Equal(ColorLoader.Instance.GetSkinColorInfo(0).color, pixels.GetPixel(256, 256));
         Assert.Equal(0f, pixels.GetPixel(10, 10).A);
+
+        // a new portrait of the same character replaces the old one and releases it
+        mgr.StartCapture(state, null);
+        Runtime.Step(1f / 60f);
+        Runtime.Step(1f / 60f);
+        Assert.NotSame(tex, state.charSprite.Texture);
+        Assert.True(tex.IsDisposed);
+        Assert.False(state.charSprite.Texture.IsDisposed);
     }
 
     [Fact]
