@@ -67,14 +67,14 @@ public class WatchAdForItemPopUpCanvas : PopUpBaseCanvas
     protected override void OnEnable()
     {
         yesBtn?.GameObject.SetActive(AdManager.Instance.IsAdReady(ADNAME.box_mfzs));
-        YuansHTPanel.Instance?.SetYuans(true, YUANSTYPE.DOWN);
+        DialogServices.Current.SetNativeStrip(true);
         var no = noBtn;
         no?.GameObject.SetActive(false);
         _showNo?.Kill();
         _showNo = Tween.DelayedCall(NoDelay, () => { if (no is { IsDestroyed: false }) no.GameObject.SetActive(true); }, ignoreTimeScale: true);
     }
 
-    protected override void OnDisable() => YuansHTPanel.Instance?.SetYuans(false, YUANSTYPE.DOWN);
+    protected override void OnDisable() => DialogServices.Current.SetNativeStrip(false);
 
     public void OnClickedYes()
     {

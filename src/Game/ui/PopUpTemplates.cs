@@ -19,12 +19,12 @@ public static class PopUpTemplates
     private static readonly ColorF CoverBack = ColorF.FromBytes(0xFF, 0xF1, 0xEC);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    /// <summary>Every dialog of this issue as its own canvas, plus the scene's manager listing them (and any extra canvases, such as the watch-ad dialog) in order.</summary>
+    /// <summary>Every dialog kind as its own canvas, plus the scene's manager listing them (and any extra canvases) in order.</summary>
     public static PopUpMgr BuildAll(params PopUpBaseCanvas[] extra)
     {
         var canvases = new List<PopUpBaseCanvas>
         {
-            SceneLoad(null), Block(null), YesOrNo(null), InputField(null), OpenNewMenu(null), NewItems(null), Toast(null),
+            SceneLoad(null), Block(null), YesOrNo(null), WatchAdForItemPopUpCanvas.Build(null), InputField(null), OpenNewMenu(null), NewItems(null), Toast(null),
         };
         canvases.AddRange(extra);
         return Manager(canvases);

@@ -13,6 +13,7 @@ public static class UiGalleryScene
 
     /// <summary>Height of the dialog's own screen inside a tile, in reference units; the tile scales it down.</summary>
     private const float TileScreenHeight = 720f;
+    private const float WatchAdScreenHeight = 1160f;
     private const float WidgetsHeight = 890f;
     private static readonly ColorF Back = ColorF.FromBytes(0xFF, 0xF6, 0xF2);
     private static readonly ColorF TileBack = ColorF.FromBytes(0xF4, 0xE6, 0xEE);
@@ -147,7 +148,7 @@ public static class UiGalleryScene
         PopUpType.scene_load => nameof(SceneLoadPopupCanvas),
         PopUpType.open_new_menu => nameof(OpenNewMenuPopupCanvas),
         PopUpType.new_items => nameof(NewItemsPopupCanvas),
-        _ => "WatchAdForItemPopUpCanvas",
+        _ => nameof(WatchAdForItemPopUpCanvas),
     };
 
     private static RectTransform Cell(RectTransform row, string name, float w, float h) => UiKit.Node(name, row, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w, h));
@@ -177,7 +178,7 @@ public static class UiGalleryScene
         var tileSize = new Vector2((1242f - 20f) / 2f - 12f, (canvasHeight - WidgetsHeight - 10f) / 4f - 12f);
 
         var dialogs = new List<PopUpBaseCanvas>();
-        var kinds = new (PopUpType Kind, Func<RectTransform, PopUpBaseCanvas?> Make)[]
+        var kinds = new (PopUpType Kind, Func<RectTransform, PopUpBaseCanvas> Make)[]
         {
             (PopUpType.toast, PopUpTemplates.Toast),
             (PopUpType.yes_or_no, PopUpTemplates.YesOrNo),
@@ -186,7 +187,7 @@ public static class UiGalleryScene
             (PopUpType.scene_load, PopUpTemplates.SceneLoad),
             (PopUpType.open_new_menu, PopUpTemplates.OpenNewMenu),
             (PopUpType.new_items, p => PopUpTemplates.NewItems(p)),
-            (PopUpType.watch_ad_for_item, _ => null),
+            (PopUpType.watch_ad_for_item, WatchAdForItemPopUpCanvas.Build),
         };
         for (var i = 0; i < kinds.Length; i++)
         {
@@ -204,12 +205,12 @@ public static class UiGalleryScene
             view.GameObject.AddComponent<RectMask>();
             UiKit.Image(view, null, tint: Back);
             var viewHeight = tileSize.Y - CaptionHeight;
-            var scale = viewHeight / TileScreenHeight;
-            var screen = UiKit.Node("Screen", view, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(tileSize.X / scale, TileScreenHeight));
+            // The watch-ad plate is the tallest; its screen is scaled further so the plate fits.
+            var screenHeight = kind == PopUpType.watch_ad_for_item ? WatchAdScreenHeight : TileScreenHeight;
+            var scale = viewHeight / screenHeight;
+            var screen = UiKit.Node("Screen", view, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(tileSize.X / scale, screenHeight));
             screen.LocalScale = new Vector3(scale, scale, 1f);
-            var dialog = make(screen);
-            if (dialog != null) dialogs.Add(dialog);
-            else UiKit.Label(UiKit.Fill("Note", screen, 60f), $"{LanguageManager.TranslateLanguage("popup_watch_ad_title")}\nThe rewarded-video dialog of the services, routed by PopUpMgr once it is in the scene", 50f).Wrap = true;
+            dialogs.Add(make(screen));
             tag.Clicked += () => driver.Show(kind);
         }
         driver.manager = PopUpTemplates.Manager(dialogs);

@@ -25,10 +25,9 @@ public class UiGallerySceneTests
         var run = new DialogRun();
         Assert.Empty(Errors(run, 3));
         var mgr = PopUpMgr.Instance!;
-        Assert.Equal(7, mgr.PopUpCanvaseDic.Count);
+        Assert.Equal(Enum.GetValues<PopUpType>(), mgr.PopUpCanvaseDic.Keys.Order());
         foreach (var (kind, canvas) in mgr.PopUpCanvaseDic)
             Assert.True(canvas.GameObject.ActiveSelf, $"{kind} is showing");
-        Assert.Null(mgr.GetPopUpBaseCanvas(PopUpType.watch_ad_for_item));
         // The gallery keeps the strip in its header, then hands the services back when it goes.
         Assert.Empty(run.Services.Strip);
         SceneManager.LoadScene(GameScenes.UI);
