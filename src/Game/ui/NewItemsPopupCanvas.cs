@@ -12,16 +12,17 @@ public class NewItemsPopupCanvas : PopUpBaseCanvas
         foreach (var card in itemPanel) card.InitUI();
     }
 
-    public void SetItemData(IReadOnlyList<CustomItemData>? itemDatas, Action? _eCallback)
+    public void SetItemData(IReadOnlyList<CustomItemData?>? itemDatas, Action? _eCallback)
     {
         endCallback = _eCallback;
         ActiveUI(true);
         var count = itemDatas?.Count ?? 0;
         for (var i = 0; i < itemPanel.Count; i++)
         {
-            var shown = i < count;
-            itemPanel[i].ActiveUI(shown);
-            if (shown) itemPanel[i].SetItem(itemDatas![i], null);
+            // A missing record (a key the catalog lacks) leaves its card hidden rather than failing the dialog.
+            var item = i < count ? itemDatas![i] : null;
+            itemPanel[i].ActiveUI(item != null);
+            if (item != null) itemPanel[i].SetItem(item, null);
         }
     }
 

@@ -33,6 +33,9 @@ internal sealed class DialogRun
         TextDataContainer.FontLoader = () => null;
         TextDataContainer.Unload();
         DialogServices.Current = Services;
+        // Other tests install small catalogs; the dialogs here show the shipped wardrobe.
+        CustomLoader.Use(null);
+        ColorLoader.Use(null);
         UiSound.Player = Sounds.Add;
     }
 

@@ -32,6 +32,16 @@ public class NewItemsPopupCanvasTests
     }
 
     [Fact]
+    public void AMissingRecordLeavesItsCardHidden()
+    {
+        var run = new DialogRun();
+        var dialog = PopUpTemplates.NewItems(null, cards: 3);
+        run.Manage(dialog);
+        dialog.SetItemData([CustomLoader.Instance.GetCustomItemData("wing_3"), null, CustomLoader.Instance.GetCustomItemData("bag_2")], null);
+        Assert.Equal(new[] { true, false, true }, dialog.itemPanel.Cast<ItemThumbCard>().Select(c => c.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void ANullListShowsAnEmptyPanel()
     {
         var run = new DialogRun();
