@@ -33,6 +33,7 @@ public static class CustomScene
     private static readonly Vector2 Cell = new(268f, 268f);
     private const int Columns = 4;
     private const float CellGap = 20f;
+    private const float ListInset = 24f;
     private const float Round = 150f;
     private static readonly ColorF Backdrop = ColorF.FromBytes(0xFF, 0xE9, 0xEF);
     private static readonly ColorF BarColor = ColorF.FromBytes(0xC6, 0xE4, 0xFA);
@@ -187,13 +188,14 @@ public static class CustomScene
         var holder = new GameObject("ScrollItemPanel");
         source = holder.AddComponent<CustomScrollItemPanel>();
         var list = Ui.RecyclingList(panel, "ItemList", Vector2.Zero, true, source, MakeCell, Columns);
-        list.RectTransform.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        list.RectTransform.Stretch(24f, 24f, 24f, 24f + TabRowHeight + 16f);
+        list.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        list.RectTransform.Stretch(ListInset, 24f, ListInset, 24f + TabRowHeight + 16f);
         holder.Transform.SetParent(list.Transform);
         list.CellSize = Cell;
         list.Spacing = new Vector2(CellGap, CellGap);
-        list.Padding = new RectOffset(20, 20, 12, 24);
-        list.GetComponent<ScrollRect>()!.Horizontal = false;
+        // the columns centred in the list's width on the 1242-wide canvas
+        var side = ((1242f - 2f * ListInset - Columns * Cell.X - (Columns - 1) * CellGap) / 2f);
+        list.Padding = new RectOffset(side, side, 12, 24);
         source.recycleScrollRect = list;
         return list;
     }
