@@ -17,13 +17,7 @@ internal static class CustomScreenBench
 
     public static int Run()
     {
-        var host = new HeadlessHost(1f / 60f);
-        OffscreenGraphics.Attach();
-        LocalStore.UseInMemory();
-        Catalogs.LoadAll();
-        ArtLibrary.Current = GameArt.Create(Path.Combine(Path.GetTempPath(), "sorbeline-bench-art"));
-        CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
-        ArtLibrary.Current.Preload(ArtLibrary.Current.List());
+        var host = GlBench.Start();
         SdkBridge.Backend = new PlainSdkBackend();
         var studio = -1;
         SceneManager.Register(GameScenes.Custom, scene => CustomScene.Build(scene));

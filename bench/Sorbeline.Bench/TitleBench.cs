@@ -11,13 +11,7 @@ internal static class TitleBench
 
     public static int Run()
     {
-        var host = new HeadlessHost(1f / 60f);
-        OffscreenGraphics.Attach();
-        LocalStore.UseInMemory();
-        Catalogs.LoadAll();
-        ArtLibrary.Current = GameArt.Create(Path.Combine(Path.GetTempPath(), "sorbeline-bench-art"));
-        CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
-        ArtLibrary.Current.Preload(ArtLibrary.Current.List());
+        var host = GlBench.Start();
         new GameObject("User").AddComponent<User>();
 
         var dresser = new GameObject("Dresser").AddComponent(new CustomCharacterMgr { random = new Random(50) });
