@@ -23,7 +23,8 @@ public sealed class CustomTourGlTests : IDisposable
         OffscreenGraphics.Attach();
         LocalStore.UseInMemory();
         AppSettings.Current = AppSettings.FromJson("{}");
-        ArtLibrary.Current = GameArt.Create(Path.Combine(_dir, "cache"));
+        // doll layers at half scale keep the run short; sizes in canvas units are the same
+        ArtLibrary.Current = GameArt.Create(Path.Combine(_dir, "cache"), 0.5f);
         CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
         Catalogs.LoadAll();
         // its own catalog objects: items keep their pictures, which belong to this test's device
