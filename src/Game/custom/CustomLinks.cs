@@ -16,6 +16,9 @@ public static class CustomLinks
     /// <summary>Opens the shop on its special category; the action runs when the shop closes.</summary>
     public static Action<Action?> OpenShopSpecial = Unbound.OpenShopSpecial;
 
+    /// <summary>Opens the shop on its first category (the corner button); the action runs when the shop closes.</summary>
+    public static Action<Action?> OpenShop = Unbound.OpenShop;
+
     /// <summary>Opens the settings screen.</summary>
     public static Action OpenSettings = Unbound.OpenSettings;
 
@@ -32,6 +35,7 @@ public static class CustomLinks
     public static void Reset()
     {
         OpenShopSpecial = Unbound.OpenShopSpecial;
+        OpenShop = Unbound.OpenShop;
         OpenSettings = Unbound.OpenSettings;
         OpenCapture = Unbound.OpenCapture;
         OpenTodayTopic = Unbound.OpenTodayTopic;
@@ -41,6 +45,7 @@ public static class CustomLinks
     private static class Unbound
     {
         public static readonly Action<Action?> OpenShopSpecial = _ => Missing("shop", "the shop");
+        public static readonly Action<Action?> OpenShop = _ => Missing("shop", "the shop");
         public static readonly Action OpenSettings = () => Missing("settings", "the settings screen");
         public static readonly Action OpenCapture = () => Missing("capture", "the capture screen");
         public static readonly Action<bool> OpenTodayTopic = _ => Missing("topic", "today's topic");

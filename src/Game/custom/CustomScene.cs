@@ -78,7 +78,7 @@ public static class CustomScene
         var settings = RoundButton(root, "SettingsBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
         settings.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenSettings(); };
         var shop = RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
-        shop.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenShopSpecial(() => CustomMgr.Instance?.UpdateMgr()); };
+        shop.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenShop(() => CustomMgr.Instance?.UpdateMgr()); };
         var topic = RoundButton(root, "TopicBtn", "UI/Button/round_yellow", "UI/Icon/topic", Ui.TopLeft, new Vector2(110f, -310f));
         topic.GameObject.AddComponent<CustomOpenTopicBtn>();
         var recommend = RoundButton(root, "RecommendBtn", "UI/Button/round_yellow", "UI/Icon/recommend", Ui.TopLeft, new Vector2(110f, -480f));
