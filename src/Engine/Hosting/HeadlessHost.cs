@@ -10,6 +10,8 @@ public sealed class HeadlessHost
     public HeadlessHost(float fixedDelta = 1f / 60f, int surfaceWidth = 1242, int surfaceHeight = 2208, bool keepScenes = false)
     {
         Runtime.Reset(keepScenes);
+        // Headless means no drawing: a device an earlier GL test left attached is not driven from here (GL tests attach after making the host).
+        Graphics.Attach(null);
         FixedDelta = fixedDelta;
         Screen.SetSurface(surfaceWidth, surfaceHeight);
     }

@@ -73,6 +73,7 @@ public sealed class WindowHost : Game
         _batch = new SpriteBatch(GraphicsDevice);
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
+        Clipboard.UseSystem = true;
         UpdateSurfaceSize();
         AudioListener.StartDefaultBackend();
         _clock.Start();

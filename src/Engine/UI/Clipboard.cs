@@ -3,9 +3,12 @@ using System.Runtime.InteropServices;
 
 namespace Sorbeline.Engine;
 
-/// <summary>The system clipboard for text: SDL's clipboard while the window runs, xclip or xsel when SDL cannot be reached, an in-process clipboard otherwise (tests, headless runs).</summary>
+/// <summary>The system clipboard for text: SDL's clipboard once the window host switched it on, xclip or xsel when SDL cannot be reached, an in-process clipboard otherwise (tests, headless runs, offscreen devices).</summary>
 public static class Clipboard
 {
+    /// <summary>Set by the window host on its own thread: only then is the desktop's clipboard used, so tests never touch it.</summary>
+    public static bool UseSystem { get; set; }
+
     private const uint SdlInitVideo = 0x20;
     private static string _memory = "";
     private static bool _sdlTried;
@@ -14,6 +17,7 @@ public static class Clipboard
     /// <summary>The clipboard's text ("" when empty or unreadable).</summary>
     public static string GetText()
     {
+        if (!UseSystem) return _memory;
         if (TrySdl(out var ok) && ok) return SdlGet();
         if (TryTool(read: true, null, out var text)) return text;
         return _memory;
@@ -24,6 +28,7 @@ public static class Clipboard
     {
         text ??= "";
         _memory = text;
+        if (!UseSystem) return;
         if (TrySdl(out var ok) && ok) { SdlSet(text); return; }
         TryTool(read: false, text, out _);
     }
