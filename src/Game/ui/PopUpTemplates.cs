@@ -19,6 +19,9 @@ public static class PopUpTemplates
     private static readonly ColorF CoverBack = ColorF.FromBytes(0xFF, 0xF1, 0xEC);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
+    // The card plate's border around a new-items thumbnail.
+    private const float CardInset = 14f;
+
     /// <summary>Every dialog kind as its own canvas, plus the scene's manager listing them (and any extra canvases) in order.</summary>
     public static PopUpMgr BuildAll(params PopUpBaseCanvas[] extra)
     {
@@ -157,7 +160,7 @@ public static class PopUpTemplates
         return dialog;
     }
 
-    /// <summary>The new-items dialog; cards come from the factory (by default a plain thumbnail card) and are laid out in one row.</summary>
+    /// <summary>The new-items dialog; cards come from the factory (by default the wardrobe's thumbnail card) and are laid out in one row.</summary>
     public static NewItemsPopupCanvas NewItems(RectTransform? parent, int cards = NewItemCards, Func<RectTransform, IItemCard>? cardFactory = null)
     {
         var root = Root("NewItemsPopupCanvas", parent, 5);
@@ -168,12 +171,12 @@ public static class PopUpTemplates
         UiKit.KeyLabel(UiKit.Node("Contents", plate, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(960, 70)), "popup_new_items_contents", 40f);
         var row = UiKit.Node("Cards", plate, Center, new Vector2(0, -10), new Vector2(960, 220));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
+        layout.Spacing = 24f + 2 * CardInset;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var dialog = new NewItemsPopupCanvas();
         for (var i = 0; i < cards; i++)
         {
-            var cell = UiKit.Node($"Card{i}", row, Center, Vector2.Zero, new Vector2(210, 210));
+            var cell = UiKit.Node($"Card{i}", row, Center, Vector2.Zero, new Vector2(210 - 2 * CardInset, 210 - 2 * CardInset));
             dialog.itemPanel.Add((cardFactory ?? ThumbCard)(cell));
         }
         var close = UiKit.Button(UiKit.Node("Close", plate, new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(400, 140)), "UI/Button/button_pink", "btn_close");
@@ -182,13 +185,18 @@ public static class PopUpTemplates
         return dialog;
     }
 
+    // The wardrobe's own thumbnail card on a card plate; the plate hides with the card.
     private static IItemCard ThumbCard(RectTransform cell)
     {
-        UiKit.Image(cell, "UI/Card/card_normal", sliced: true);
-        var thum = UiKit.Image(UiKit.Fill("Thum", cell, 18f), null);
-        thum.PreserveAspect = true;
-        var sub = UiKit.Image(UiKit.Fill("SubThum", cell, 18f), null);
-        sub.PreserveAspect = true;
-        return cell.GameObject.AddComponent(new ItemThumbCard { thumImg = thum, subThumImg = sub });
+        UiKit.Image(UiKit.Fill("Plate", cell, -CardInset), "UI/Card/card_normal", sliced: true).RaycastTarget = false;
+        var clip = UiKit.Fill("Clip", cell);
+        clip.GameObject.AddComponent<RectMask>();
+        Image Layer(string name)
+        {
+            var img = UiKit.Image(UiKit.Node(name, clip, Center, Vector2.Zero, cell.SizeDelta), null);
+            img.RaycastTarget = false;
+            return img;
+        }
+        return cell.GameObject.AddComponent(new CustomItemPanel { thumImg = Layer("Thum"), subThumImg = Layer("SubThum") });
     }
 }

@@ -20,7 +20,7 @@ public class NewItemsPopupCanvasTests
         ((NewItemsPopupCanvas)mgr.GetPopUpBaseCanvas(PopUpType.new_items)!).SetItemData(Items(keys), () => closed++);
         run.Host.Step();
         Assert.True(dialog.GameObject.ActiveSelf);
-        var cards = dialog.itemPanel.Cast<ItemThumbCard>().ToList();
+        var cards = dialog.itemPanel.Cast<CustomItemPanel>().ToList();
         Assert.Equal(shown, cards.Count(c => c.GameObject.ActiveSelf));
         for (var i = 0; i < shown; i++) Assert.Equal(keys[i], cards[i].customItemData!.key);
         Assert.Equal(new[] { true }, run.Services.Strip);
@@ -38,7 +38,7 @@ public class NewItemsPopupCanvasTests
         var dialog = PopUpTemplates.NewItems(null, cards: 3);
         run.Manage(dialog);
         dialog.SetItemData([CustomLoader.Instance.GetCustomItemData("wing_3"), null, CustomLoader.Instance.GetCustomItemData("bag_2")], null);
-        Assert.Equal(new[] { true, false, true }, dialog.itemPanel.Cast<ItemThumbCard>().Select(c => c.GameObject.ActiveSelf));
+        Assert.Equal(new[] { true, false, true }, dialog.itemPanel.Cast<CustomItemPanel>().Select(c => c.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class NewItemsPopupCanvasTests
         var dialog = PopUpTemplates.NewItems(null, cards: 3);
         run.Manage(dialog);
         dialog.SetItemData(null, null);
-        Assert.All(dialog.itemPanel.Cast<ItemThumbCard>(), c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.All(dialog.itemPanel.Cast<CustomItemPanel>(), c => Assert.False(c.GameObject.ActiveSelf));
         DialogRun.Child<Engine.Button>(dialog, "Close").Click();
         Assert.False(dialog.GameObject.ActiveSelf);
     }
