@@ -149,6 +149,13 @@ def fade_mask(hole, rim):
     return svg(512, 512, c)
 
 
+def transition_heart():
+    """The heart hole of the transition mask. The open mask samples u 0.31-0.51 and v 0.26-0.76 of
+    the picture, so the hole is a tall, off-centre heart that clears that whole box."""
+    return ("M209.92,102.4C189.44,46.08 87.04,40.96 87.04,138.24C87.04,266.24 133.12,358.4 209.92,506.88"
+            "C286.72,358.4 332.8,266.24 332.8,138.24C332.8,40.96 230.4,46.08 209.92,102.4Z")
+
+
 def app_icon():
     c = f'<path d="{rrect(0, 0, 512, 512, 112)}" fill="{PINK2}"/>'
     cid = uid()
@@ -179,7 +186,7 @@ def build():
     out["UI/SceneLoad/cover_0.svg"] = cover_wardrobe()
     out["UI/SceneLoad/cover_1.svg"] = cover_studio()
     out["UI/SceneLoad/cover_2.svg"] = cover_sweets()
-    out["UI/Fade/fade_mask.svg"] = fade_mask(heart(256, 266, 360), PINK)
+    out["UI/Fade/fade_mask.svg"] = fade_mask(transition_heart(), PINK)
     out["UI/Fade/fade_mask_star.svg"] = fade_mask(star(256, 264, 200, 96, 5, -90, 0.16), YEL)
     out["UI/AppIcon.svg"] = app_icon()
     out["UI/Plate/sponsored_ribbon.svg"] = sponsored_ribbon()
