@@ -114,8 +114,17 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Stores an int; persistent at the next flush.</summary>
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
-    /// <summary>Stores a float; persistent at the next flush.</summary>
-    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+    /// <summary>Stores a float (a NaN or infinity is logged and ignored); persistent at the next flush.</summary>
+    public void SetFloat(string key, float value)
+    {
+        // SQLite refuses NaN, and one refused row would fail every later flush with it.
+        if (!float.IsFinite(value))
+        {
+            Log.Warn($"store: {key} = {value} is not a finite number; the write is ignored.");
+            return;
+        }
+        Set(key, StoredValue.Of(value));
+    }
 
     /// <summary>Stores a bool; persistent at the next flush.</summary>
     public void SetBool(string key, bool value) => Set(key, StoredValue.Of(value));

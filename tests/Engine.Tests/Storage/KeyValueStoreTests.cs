@@ -74,6 +74,24 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Dispose();
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void ANonFiniteFloatIsIgnoredAndLaterFlushesStillSave(float bad)
+    {
+        using (var store = KeyValueStore.Open(StorePath))
+        {
+            store.SetFloat("volume", 0.25f);
+            store.SetFloat("volume", bad);
+            store.SetInt("after", 7);
+            Assert.True(store.Flush());
+        }
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal(0.25f, reopened.GetFloat("volume", 1f));
+        Assert.Equal(7, reopened.GetInt("after", 0));
+    }
+
     [Fact]
     public void RefusedFlushIsLoggedAndKeepsItsWritesForTheNextOne()
     {
