@@ -68,14 +68,14 @@ public sealed class GameOptions
             string? value = null;
             var eq = a.IndexOf('=');
             if (a.StartsWith("--", StringComparison.Ordinal) && eq > 0) { value = a[(eq + 1)..]; a = a[..eq]; }
-            var spec = Table.FirstOrDefault(t => t.Name == a);
-            if (spec.Name == null) { error = $"unknown option '{args[i]}'"; return null; }
-            if (spec.Arg != null && value == null)
+            var entry = Table.FirstOrDefault(t => t.Name == a);
+            if (entry.Name == null) { error = $"unknown option '{args[i]}'"; return null; }
+            if (entry.Arg != null && value == null)
             {
-                if (i + 1 >= args.Count) { error = $"option {a} needs {spec.Arg}"; return null; }
+                if (i + 1 >= args.Count) { error = $"option {a} needs {entry.Arg}"; return null; }
                 value = args[++i];
             }
-            else if (spec.Arg == null && value != null) { error = $"option {a} takes no value"; return null; }
+            else if (entry.Arg == null && value != null) { error = $"option {a} takes no value"; return null; }
             if (!o.Apply(a, value, out error)) return null;
         }
         return o;
