@@ -52,6 +52,15 @@ internal sealed class StoredArray : IDisposable
     /// <summary>Whether anything was unreadable so far.</summary>
     public bool HasProblems => _problems != null;
 
+    /// <summary>Reads an ownership record's "key" and "own"; a record lacking either is reported and skipped.</summary>
+    public bool TryOwnership(JsonElement e, int i, out string key, out bool own)
+    {
+        own = false;
+        if (TryString(e, "key", out key) && TryBool(e, "own", out own)) return true;
+        Problem(i, "\"key\" or \"own\" is missing or of the wrong type; skipped");
+        return false;
+    }
+
     public void Dispose()
     {
         _doc?.Dispose();

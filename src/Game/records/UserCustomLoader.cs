@@ -111,11 +111,7 @@ public sealed class UserCustomLoader
         foreach (var e in stored.Elements)
         {
             i++;
-            if (!StoredArray.TryString(e, "key", out var key) || !StoredArray.TryBool(e, "own", out var own))
-            {
-                stored.Problem(i, "\"key\" or \"own\" is missing or of the wrong type; skipped");
-                continue;
-            }
+            if (!stored.TryOwnership(e, i, out var key, out var own)) continue;
             if (!StoredArray.TryEnum<CustomPartsType>(e, "partsType", out var slot))
             {
                 // The slot is only a copy of the catalog's; an item still in the catalog keeps its record.

@@ -186,11 +186,7 @@ public sealed class UserStudioLoader
         foreach (var e in stored.Elements)
         {
             i++;
-            if (!StoredArray.TryString(e, "key", out var key) || !StoredArray.TryBool(e, "own", out var own))
-            {
-                stored.Problem(i, "\"key\" or \"own\" is missing or of the wrong type; skipped");
-                continue;
-            }
+            if (!stored.TryOwnership(e, i, out var key, out var own)) continue;
             var state = new UserStudioItemState { key = key, own = own };
             userStudioItemStateDics[key] = state;
             userStudioItemStates.Add(state);
