@@ -83,6 +83,7 @@ public static class CustomScene
         topic.GameObject.AddComponent<CustomOpenTopicBtn>();
         var recommend = RoundButton(root, "RecommendBtn", "UI/Button/round_yellow", "UI/Icon/recommend", Ui.TopLeft, new Vector2(110f, -480f));
         recommend.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenRecommend(); };
+        DailyPanels.BuildForCustom(root);
 
         PopUpTemplates.BuildAll();
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
