@@ -188,10 +188,17 @@ public sealed class CustomTourGlTests : IDisposable
             Shot($"09_random_{i}");
         }
 
+        _host.Click(SceneManager.FindObjectsOfType<CustomOpenTopicBtn>().Single());
+        _host.Step(30);
+        Assert.True(TodayTopicMgr.Instance!.todayTopicPanel!.GameObject.ActiveInHierarchy);
+        Shot("10_topic");
+        _host.Click(900f, 400f);
+        _host.Step(30);
+
         _host.Click(SceneManager.FindObjectsOfType<CustomSaveBtn>().Single().button!);
         var question = (YesOrNoPopUpCanvas)PopUpMgr.Instance!.GetPopUpBaseCanvas(PopUpType.yes_or_no)!;
         _host.Step(20);
-        Shot("10_save_question");
+        Shot("11_save_question");
         var yes = question.GameObject.GetComponentsInChildren<Button>().First(b => b != question.noBtn);
         _host.Click(yes);
         _host.Step(5);
@@ -203,7 +210,7 @@ public sealed class CustomTourGlTests : IDisposable
         Assert.Equal((512, 512), (portrait.Width, portrait.Height));
         Assert.True(portrait.GetPixelBottomUp(256, 256).A > 0.9f);
         Assert.True(portrait.GetPixelBottomUp(4, 4).A < 0.1f);
-        if (_shots != null) Png.Save(portrait, Path.Combine(_shots, "11_portrait.png"));
+        if (_shots != null) Png.Save(portrait, Path.Combine(_shots, "12_portrait.png"));
         Assert.Contains(saved.GetUserCustomCharacterState(CustomPartsType.top).keys.FirstOrDefault() ?? "none",
             LocalStore.Store.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, null) ?? "");
     }
