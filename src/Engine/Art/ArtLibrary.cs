@@ -69,19 +69,23 @@ public sealed class ArtLibrary
     /// <param name="pruneOthers">Afterwards delete every cache entry that none of these pictures uses (left by edited or removed art); pass true only with the whole art set.</param>
     public Task WarmAsync(IEnumerable<string> paths, bool pruneOthers = false)
     {
+        if (_cache == null) return Task.CompletedTask;
+        var list = paths.ToList();
+        return Task.Run(() => Warm(list, pruneOthers));
+    }
+
+    /// <summary>WarmAsync's work on the calling thread (and all cores but one): returns when the cache holds every picture.</summary>
+    public void Warm(IEnumerable<string> paths, bool pruneOthers = false)
+    {
         var cache = _cache;
-        if (cache == null) return Task.CompletedTask;
-        var list = paths.Select(Normalize).ToList();
+        if (cache == null) return;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        return Task.Run(() =>
+        var used = new ConcurrentDictionary<string, byte>(StringComparer.Ordinal);
+        Parallel.ForEach(paths.Select(Normalize), options, p =>
         {
-            var used = new ConcurrentDictionary<string, byte>(StringComparer.Ordinal);
-            Parallel.ForEach(list, options, p =>
-            {
-                if (Warm(p) is { } hash) used[hash] = 0;
-            });
-            if (pruneOthers) cache.Prune(used.Keys.ToHashSet(StringComparer.Ordinal));
+            if (WarmOne(p) is { } hash) used[hash] = 0;
         });
+        if (pruneOthers) cache.Prune(used.Keys.ToHashSet(StringComparer.Ordinal));
     }
 
     /// <summary>The art paths of every SVG under a folder of the art root (recursively), sorted, without ".svg".</summary>
@@ -173,7 +177,7 @@ public sealed class ArtLibrary
     }
 
     // Makes sure the picture's cache entry exists; answers its hash, or null for a picture that cannot be read.
-    private string? Warm(string key)
+    private string? WarmOne(string key)
     {
         var file = FileOf(key);
         if (file == null) return null;

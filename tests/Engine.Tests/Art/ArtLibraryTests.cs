@@ -177,41 +177,44 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 12).Select(i => 2 * (5 + i)).OrderBy(v => v), paths.Select(p => library.Get(p).Width).OrderBy(v => v));
     }
 
+    // Synchronous on purpose: after an awaiting test the runner may go on on another thread, and MonoGame
+    // blocks when GL resources are disposed off the thread that made its device (later GL tests hang).
     [Fact]
-    public async Task AWarmUpFillsTheCacheOnceAndRequestsDuringItNeverRenderTwice()
+    public void AWarmUpFillsTheCacheOnceAndRequestsDuringItNeverRenderTwice()
     {
         for (var i = 0; i < 16; i++) Svg($"w/{i}", $"<circle cx=\"50\" cy=\"40\" r=\"{4 + i}\" fill=\"#654321\"/>");
         Svg("w/same", "<circle cx=\"50\" cy=\"40\" r=\"4\" fill=\"#654321\"/>");
         Write("w/broken", "not svg");
         var library = new ArtLibrary(ArtDir, CacheDir);
         var paths = library.List("w");
-        var warm = library.WarmAsync(paths);
+        var warm = new Thread(() => library.Warm(paths));
+        warm.Start();
         var during = paths.AsParallel().Select(p => library.Get(p)).ToList();
-        await warm;
+        warm.Join();
         Assert.Equal(16, library.RenderCount);
         Assert.Equal("w/same", during.Single(i => i.Path == "w/same").Path);
         Assert.Single(during, i => i.IsPlaceholder);
 
         var later = new ArtLibrary(ArtDir, CacheDir);
-        await later.WarmAsync(paths);
+        later.Warm(paths);
         Assert.Equal(0, later.RenderCount);
         later.Preload(paths);
         Assert.Equal((0, 17), (later.RenderCount, later.CacheHits));
-        await new ArtLibrary(ArtDir, null).WarmAsync(paths);
+        Assert.True(new ArtLibrary(ArtDir, null).WarmAsync(paths).IsCompleted);
     }
 
     [Fact]
-    public async Task AFullWarmUpDropsEntriesThatNoPictureUsesAnyMore()
+    public void AFullWarmUpDropsEntriesThatNoPictureUsesAnyMore()
     {
         Svg("a", Block);
         Svg("b", "<circle cx=\"50\" cy=\"40\" r=\"30\" fill=\"#00FF00\"/>");
-        await new ArtLibrary(ArtDir, CacheDir).WarmAsync(["a", "b"]);
+        new ArtLibrary(ArtDir, CacheDir).Warm(["a", "b"]);
         var entries = Path.Combine(CacheDir, "art");
         Assert.Equal(2, Directory.GetFiles(entries).Length);
 
         Svg("b", "<circle cx=\"50\" cy=\"40\" r=\"20\" fill=\"#00FF00\"/>");
         var library = new ArtLibrary(ArtDir, CacheDir);
-        await library.WarmAsync(["a", "b"], pruneOthers: true);
+        library.Warm(["a", "b"], pruneOthers: true);
         Assert.Equal(1, library.RenderCount);
         Assert.Equal(2, Directory.GetFiles(entries).Length);
         var fresh = new ArtLibrary(ArtDir, CacheDir);
