@@ -5,8 +5,11 @@ namespace Sorbeline.Engine;
 /// <summary>A colour of four floats from 0 to 1 (straight, not premultiplied alpha).</summary>
 public readonly record struct ColorF(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white, the neutral tint.</summary>
     public static readonly ColorF White = new(1, 1, 1, 1);
+    /// <summary>Opaque black.</summary>
     public static readonly ColorF Black = new(0, 0, 0, 1);
+    /// <summary>Fully transparent black.</summary>
     public static readonly ColorF Clear = new(0, 0, 0, 0);
 
     /// <summary>Channel-wise interpolation without clamping k.</summary>

@@ -11,7 +11,8 @@ public static class Runtime
 {
     private static readonly List<Component> _components = new();
     private static readonly List<Component> _added = new();
-    private static readonly List<Component> _pendingStart = new();
+    private static List<Component> _pendingStart = new();
+    private static List<Component> _startBatch = new();
     private static readonly List<object> _destroyQueue = new();
     private static Component[] _snapshot = Array.Empty<Component>();
     private static bool _snapshotDirty = true;
@@ -85,15 +86,17 @@ public static class Runtime
     private static void RunStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var c in batch)
+        // Swapped, not copied: components of inactive objects wait here frame after frame.
+        (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
+        for (var i = 0; i < _startBatch.Count; i++)
         {
+            var c = _startBatch[i];
             if (c.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) { _pendingStart.Add(c); continue; }
             try { c.RunStart(); }
             catch (Exception e) { Report(c, e); }
         }
+        _startBatch.Clear();
     }
 
     private static Component[] Snapshot()
@@ -136,6 +139,7 @@ public static class Runtime
         _components.Clear();
         _added.Clear();
         _pendingStart.Clear();
+        _startBatch.Clear();
         _destroyQueue.Clear();
         _snapshot = Array.Empty<Component>();
         _snapshotDirty = true;

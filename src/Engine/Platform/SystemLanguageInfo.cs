@@ -37,10 +37,8 @@ public static class SystemLanguageInfo
         return SystemLanguage.Unknown;
     }
 
-    /// <summary>
-    /// Maps a locale name (language[_territory][.codeset][@modifier], also with '-' or a script such as
-    /// zh_Hant_TW) to a system language; "C" and "POSIX" are English, anything unknown is Unknown.
-    /// </summary>
+    /// <summary>Maps a locale name such as "ko_KR.UTF-8" to a system language; called when the game asks for the system language.</summary>
+    /// <remarks>Reads language[_territory][.codeset][@modifier], also with '-' or a script (zh_Hant_TW); "C" and "POSIX" are English, anything unknown is Unknown.</remarks>
     public static SystemLanguage FromLocale(string? locale)
     {
         if (string.IsNullOrWhiteSpace(locale)) return SystemLanguage.Unknown;

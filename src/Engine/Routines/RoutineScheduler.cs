@@ -5,10 +5,13 @@ internal sealed class RoutineScheduler
 {
     private readonly List<Coroutine> _active = new();
     private readonly List<Coroutine> _added = new();
-    private readonly List<Coroutine> _endOfFrame = new();
+    private List<Coroutine> _endOfFrame = new();
+    private List<Coroutine> _endOfFrameBatch = new();
 
+    /// <summary>Number of live routines.</summary>
     public int Count => _active.Count + _added.Count;
 
+    /// <summary>Runs a new routine to its first wait; it is resumed from the next frame on.</summary>
     public void Start(Coroutine co)
     {
         co.StartFrame = Time.FrameCount;
@@ -54,13 +57,16 @@ internal sealed class RoutineScheduler
     {
         // Routines that asked for the end of frame during this frame (including from Start) are resumed too.
         foreach (var c in _added) if (c.Waiting is WaitForEndOfFrame && !_endOfFrame.Contains(c)) _endOfFrame.Add(c);
-        var batch = _endOfFrame.ToArray();
-        _endOfFrame.Clear();
-        foreach (var co in batch)
+        if (_endOfFrame.Count == 0) return;
+        // Swapped, not copied: a routine that waits again lands in the other list, for the next frame.
+        (_endOfFrameBatch, _endOfFrame) = (_endOfFrame, _endOfFrameBatch);
+        for (var i = 0; i < _endOfFrameBatch.Count; i++)
         {
+            var co = _endOfFrameBatch[i];
             if (co.IsFinished || co.Waiting is not WaitForEndOfFrame) continue;
             Resume(co);
         }
+        _endOfFrameBatch.Clear();
     }
 
     private static bool IsReady(Coroutine co) => co.Waiting switch
@@ -93,5 +99,6 @@ internal sealed class RoutineScheduler
         if (co.Waiting is WaitForEndOfFrame && !_endOfFrame.Contains(co)) _endOfFrame.Add(co);
     }
 
-    public void Clear() { _active.Clear(); _added.Clear(); _endOfFrame.Clear(); }
+    /// <summary>Drops every routine.</summary>
+    public void Clear() { _active.Clear(); _added.Clear(); _endOfFrame.Clear(); _endOfFrameBatch.Clear(); }
 }

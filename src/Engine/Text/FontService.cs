@@ -6,11 +6,11 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Sorbeline.Engine;
 
-/// <summary>
-/// The game's fonts: the shipped Noto Sans CJK KR subset, system fonts (through fontconfig) for
-/// characters it lacks, and a visible box for characters no font has. Measuring needs no
-/// GraphicsDevice; drawing goes through a SpriteBatch. Sizes are pixel sizes (the em height).
-/// </summary>
+/// <summary>The game's fonts, used by every label to measure and draw: the shipped Noto Sans CJK KR subset, system fallbacks and a box for the rest.</summary>
+/// <remarks>
+/// System fonts (through fontconfig) serve characters the subset lacks; a visible box stands for characters
+/// no font has. Measuring needs no GraphicsDevice. Sizes are pixel sizes (the em height).
+/// </remarks>
 public sealed class FontService : IDisposable
 {
     /// <summary>Edge of one glyph atlas page in pixels.</summary>
@@ -191,10 +191,8 @@ public sealed class FontService : IDisposable
         }
     }
 
-    /// <summary>
-    /// Draws part of a text through a quad renderer such as DrawContext; color is premultiplied. With yUp
-    /// the space's y axis points up: position is still the top-left and lines run downwards from it.
-    /// </summary>
+    /// <summary>Draws part of a text through a quad renderer such as DrawContext (color premultiplied), in a draw pass.</summary>
+    /// <remarks>With yUp the space's y axis points up: position is still the top-left and lines run downwards from it.</remarks>
     public void Draw(IFontStashRenderer2 renderer, string text, int start, int length, Vector2 position, Color color, float size,
         FontStyle style = FontStyle.Regular, bool yUp = false)
     {

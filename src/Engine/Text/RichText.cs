@@ -2,11 +2,12 @@ using System.Text;
 
 namespace Sorbeline.Engine;
 
-/// <summary>
-/// The rich-text tags labels understand: &lt;color=#RRGGBB&gt; (also #RRGGBBAA or a colour name) … &lt;/color&gt;,
-/// nestable, and &lt;sprite="NAME" name="NAME"&gt; (also &lt;sprite name="NAME"&gt; and &lt;sprite=NAME&gt;) for an inline icon.
+/// <summary>Splits a label's text into colour runs and inline sprites; labels parse when their text changes.</summary>
+/// <remarks>
+/// Tags: &lt;color=#RRGGBB&gt; (also #RRGGBBAA or a colour name) … &lt;/color&gt;, nestable, and
+/// &lt;sprite="NAME" name="NAME"&gt; (also &lt;sprite name="NAME"&gt; and &lt;sprite=NAME&gt;) for an inline icon.
 /// Anything else that looks like a tag is kept as text, so stray angle brackets are shown as typed.
-/// </summary>
+/// </remarks>
 public static class RichText
 {
     private static readonly Dictionary<string, ColorF> _named = new(StringComparer.OrdinalIgnoreCase)

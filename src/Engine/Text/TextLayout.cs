@@ -5,12 +5,12 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Sorbeline.Engine;
 
-/// <summary>
-/// Lines and placed pieces of a rich text at a size and width. Build it when the text, size or width
-/// changes and draw it every frame; building reuses its lists. Words stay whole where they fit (Hangul
-/// and Latin break at spaces); Han and kana break between characters, except before closing and after
-/// opening punctuation; a word longer than the width breaks where it must. Y grows downwards.
-/// </summary>
+/// <summary>Lines and placed pieces of a rich text at a size and width: built when the text, size or width changes, drawn every frame.</summary>
+/// <remarks>
+/// Building reuses its lists. Words stay whole where they fit (Hangul and Latin break at spaces); Han and
+/// kana break between characters, except before closing and after opening punctuation; a word longer than
+/// the width breaks where it must. Y grows downwards.
+/// </remarks>
 public sealed class TextLayout
 {
     private readonly List<Item> _items = new();
@@ -76,20 +76,18 @@ public sealed class TextLayout
         return result;
     }
 
-    /// <summary>
-    /// Draws the text with its top-left at origin inside a box of boxWidth, each line placed by alignX
-    /// (0 left, 0.5 centre, 1 right). Runs without a colour take color (straight alpha); sprites go to
-    /// drawSprite with the top-left corner of their box, its width and height.
-    /// </summary>
+    /// <summary>Draws the text through a SpriteBatch with its top-left at origin, each line placed in boxWidth by alignX (0 left, 1 right).</summary>
+    /// <remarks>Runs without a colour take color (straight alpha); sprites go to drawSprite with the top-left corner of their box, its width and height.</remarks>
     public void Draw(SpriteBatch batch, FontService fonts, Vector2 origin, float boxWidth, float alignX, ColorF color,
         Action<string, Vector2, float, float>? drawSprite = null) =>
         DrawCore(batch, null, false, fonts, origin, boxWidth, alignX, color, drawSprite);
 
-    /// <summary>
-    /// Draws through a quad renderer such as DrawContext. With yUp the space's y axis points up: origin is
-    /// the top-left, lines run downwards, and a sprite's box extends downwards from the corner given.
-    /// </summary>
-    /// <remarks>The glyph quads are kept after the first draw and replayed while the font's atlas generation, the box and the alignment stay the same.</remarks>
+    /// <summary>Draws the text through a quad renderer such as DrawContext; labels call it every frame they draw.</summary>
+    /// <remarks>
+    /// With yUp the space's y axis points up: origin is the top-left, lines run downwards, and a sprite's box
+    /// extends downwards from the corner given. The glyph quads are kept after the first draw and replayed
+    /// while the font's atlas generation, the box and the alignment stay the same.
+    /// </remarks>
     public void Draw(IFontStashRenderer2 renderer, FontService fonts, Vector2 origin, float boxWidth, float alignX, ColorF color,
         bool yUp, Action<string, Vector2, float, float>? drawSprite = null)
     {

@@ -9,6 +9,7 @@ public sealed class Tweener
     private Action? _onUpdate;
     private float _elapsed;
     private bool _started;
+    private int _played;
 
     internal Tweener(float duration, Action capture, Action<float> apply)
     {
@@ -33,7 +34,6 @@ public sealed class Tweener
     public bool IsDone { get; private set; }
     /// <summary>Number of times to play; -1 repeats forever.</summary>
     public int Loops { get; private set; } = 1;
-    private int _played;
 
     /// <summary>Sets the ease curve.</summary>
     public Tweener SetEase(Ease ease) { Ease = ease; return this; }
