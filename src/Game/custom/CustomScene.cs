@@ -86,6 +86,8 @@ public static class CustomScene
         DailyPanels.BuildForCustom(root);
 
         PopUpTemplates.BuildAll();
+        ShopTemplates.Add(SceneType.custom);
+        SettingTemplates.Add(SceneType.custom);
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
         var popup = BuildColorPopup();
         var colorMgr = new GameObject("ColorAnalogueSettingMgr").AddComponent(new ColorAnalogueSettingMgr { popupCanvas = popup });

@@ -1,0 +1,6 @@
+namespace Sorbeline;
+
+/// <summary>The shop's goods category.</summary>
+public class ShopCategoryGoodsPanel : ShopCategoryBasePanel
+{
+}
