@@ -106,7 +106,8 @@ public class RecommendItemPanel : CommonUI
         {
             _waitingForVideo = false;
             if (!watched) return;
-            (PopUpMgr.Instance?.GetPopUpBaseCanvas(PopUpType.new_items) as NewItemsPopupCanvas)?.SetItemData(items, () => { });
+            if (PopUpMgr.Instance?.GetPopUpBaseCanvas(PopUpType.new_items) is NewItemsPopupCanvas dialog) dialog.SetItemData(items, () => { });
+            else Log.Warn("RecommendItemPanel: this scene has no new-items dialog; the items are unlocked without it.");
             foreach (var item in items) UserCustomLoader.Instance.AddCustomItem(item);
             if (User.Instance?.curSceneType == SceneType.custom) CustomMgr.Instance?.UpdateMgr();
             StopAllCoroutines();
