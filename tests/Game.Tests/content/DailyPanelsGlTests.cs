@@ -7,7 +7,7 @@ namespace Sorbeline.Game.Tests.content;
 
 /// <summary>
 /// Today's topic and an offer on the wardrobe with the shipped art and the desktop publisher services, by pointer:
-/// the topic button, its refresh, the offer's video through the sponsored break and the new-items dialog.
+/// the topic button, its refresh, the recommend button, the offer's video through the sponsored break and the new-items dialog.
 /// With SORBELINE_TOUR_DIR set, it leaves a screenshot of each step there.
 /// </summary>
 public sealed class DailyPanelsGlTests : IDisposable
@@ -90,7 +90,8 @@ public sealed class DailyPanelsGlTests : IDisposable
         Shot("daily_02b_topic_long");
         _host.Click(Named("TopicBtn"));
 
-        _host.StepSeconds(RecommendItemMgr.FirstOfferDelay);
+        // the automatic offers' timing is tested headless; here the wardrobe's recommend button asks for one
+        _host.Click(Named("RecommendBtn"));
         var offer = RecommendItemMgr.Instance!.recommendItemPanel!;
         Assert.True(offer.GameObject.ActiveSelf);
         var items = offer.itemDatas.ToList();
