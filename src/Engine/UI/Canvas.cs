@@ -161,6 +161,7 @@ public sealed class Canvas : Component, IOverlayRenderer
         }
         if (clipped) context.PopClip();
     }
+
     /// <inheritdoc />
     protected override void OnDestroy()
     {

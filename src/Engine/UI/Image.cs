@@ -87,23 +87,19 @@ public class Image : Graphic, ILayoutElement
     {
         if (_fillAmount <= 0f) return;
         var src = source ?? new Rectangle(0, 0, texture.Width, texture.Height);
+        Rectangle s;
         if (FillMethod == FillMethod.Horizontal)
         {
-            var w = r.Width * _fillAmount;
             var sw = (int)MathF.Round(src.Width * _fillAmount);
-            var dest = FillFromEnd ? new Rect(r.XMax - w, r.Y, w, r.Height) : new Rect(r.X, r.Y, w, r.Height);
-            var s = FillFromEnd ? new Rectangle(src.Right - sw, src.Y, sw, src.Height) : new Rectangle(src.X, src.Y, sw, src.Height);
-            context.DrawQuad(texture, s, dest, color);
+            s = FillFromEnd ? new Rectangle(src.Right - sw, src.Y, sw, src.Height) : new Rectangle(src.X, src.Y, sw, src.Height);
         }
         else
         {
-            var h = r.Height * _fillAmount;
             var sh = (int)MathF.Round(src.Height * _fillAmount);
             // Texture rows run from the top: the bottom part of the sprite is the end of its source rows.
-            var dest = FillFromEnd ? new Rect(r.X, r.YMax - h, r.Width, h) : new Rect(r.X, r.Y, r.Width, h);
-            var s = FillFromEnd ? new Rectangle(src.X, src.Y, src.Width, sh) : new Rectangle(src.X, src.Bottom - sh, src.Width, sh);
-            context.DrawQuad(texture, s, dest, color);
+            s = FillFromEnd ? new Rectangle(src.X, src.Y, src.Width, sh) : new Rectangle(src.X, src.Bottom - sh, src.Width, sh);
         }
+        context.DrawQuad(texture, s, FilledRect(r), color);
     }
 
     private static void DrawSliced(DrawContext context, Sprite sprite, Rect r, ColorF color)
