@@ -10,6 +10,7 @@ public class Character : Component
 
     private static readonly CustomPartsType[] Separates = [CustomPartsType.coat, CustomPartsType.top, CustomPartsType.skirt, CustomPartsType.pant];
 
+    // In the fixed order the exclusions put them back: onepiece, christmas, dreamcatcher, fall girl, masic girl.
     private static readonly CustomPartsType[] AllOnepieces =
     [
         CustomPartsType.onepiece, CustomPartsType.christmas_onepiece, CustomPartsType.dreamcatcher_onepiece,
@@ -99,9 +100,8 @@ public class Character : Component
         if (_iData.isReset)
             return slot == CustomPartsType.dreamcatcher_onepiece ? [CustomPartsType.hair_front] : [];
         if (slot is CustomPartsType.top or CustomPartsType.coat or CustomPartsType.pant or CustomPartsType.skirt)
-            return [CustomPartsType.onepiece, CustomPartsType.christmas_onepiece, CustomPartsType.dreamcatcher_onepiece, CustomPartsType.fall_girl_onepiece, CustomPartsType.masic_girl_onepiece];
+            return Array.AsReadOnly(AllOnepieces);
         if (!IsOnepiece(slot)) return [];
-        // Every other onepiece slot, in the fixed order: onepiece, christmas, dreamcatcher, fall girl, masic girl.
         return AllOnepieces.Where(s => s != slot);
     }
 
