@@ -121,6 +121,8 @@ public class ThumMaker : Component
         Written.Add(path);
     }
 
+    protected override void OnDestroy() => captureCamera?.TargetTexture?.Dispose();
+
     /// <summary>Builds the tool's objects in the active scene: a square transparent camera and the two layers.</summary>
     public static ThumMaker Create(string dirPath)
     {
