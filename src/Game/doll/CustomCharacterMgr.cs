@@ -29,11 +29,23 @@ public class CustomCharacterMgr : Component
     public void InitMgr()
     {
         var slot = User.Instance?.curCharSlot ?? 0;
-        var state = UserCharacterLoader.Instance.GetUserCharacterState(slot) ?? new UserCharacterState { idx = slot };
+        var state = UserCharacterLoader.Instance.GetUserCharacterState(slot) ?? NewCharacter(slot);
         if (character == null) return;
         character.InitChar();
         character.SetUserCharacterState(state);
     }
+
+    /// <summary>An empty record for a character not saved yet, its hair in the palette's default hair colour.</summary>
+    /// <remarks>Hair is drawn white for tinting, so a record's white default would show a white-haired doll.</remarks>
+    private static UserCharacterState NewCharacter(int idx)
+    {
+        var state = new UserCharacterState { idx = idx };
+        var hair = ColorLoader.Instance.GetColorInfo(0).color;
+        foreach (var t in HairSlots) UserCharacterLoader.Instance.ChangeColor(state, t, hair);
+        return state;
+    }
+
+    private static readonly CustomPartsType[] HairSlots = [CustomPartsType.hair_front, CustomPartsType.hair_back, CustomPartsType.hair_extentions];
 
     public void SelectItem(CustomItemData _cItemData) => character?.SelectItem(_cItemData);
 

@@ -15,6 +15,22 @@ public class RandomOutfitTests
     }
 
     [Fact]
+    public void A_new_character_starts_with_the_default_hair_colour_and_a_saved_one_keeps_its_own()
+    {
+        using var run = new DollRun();
+        var hair = ColorLoader.Instance.GetColorInfo(0).color;
+        var fresh = Mgr(1).character!.userCharState;
+        foreach (var slot in new[] { CustomPartsType.hair_front, CustomPartsType.hair_back, CustomPartsType.hair_extentions })
+            Assert.Equal(hair, fresh.GetUserCustomCharacterState(slot).color);
+
+        var saved = new UserCharacterState { idx = 0 };
+        var pink = new ColorF(1f, 0.5f, 0.75f, 1f);
+        UserCharacterLoader.Instance.ChangeColor(saved, CustomPartsType.hair_front, pink);
+        UserCharacterLoader.Instance.AddUserCharState(saved);
+        Assert.Equal(pink, Mgr(2).character!.userCharState.GetUserCustomCharacterState(CustomPartsType.hair_front).color);
+    }
+
+    [Fact]
     public void A_thousand_random_outfits_wear_only_owned_items_past_the_first_entry_with_one_hair_colour()
     {
         using var run = new DollRun();
