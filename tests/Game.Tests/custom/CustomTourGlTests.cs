@@ -188,6 +188,21 @@ public sealed class CustomTourGlTests : IDisposable
             Shot($"09_random_{i}");
         }
 
+        // the corner buttons open the shop and the settings overlays of this scene
+        _host.Click(Corner("ShopBtn"));
+        _host.Step(30);
+        var shop = ShopMgr.Instance!.shopCanvas!;
+        Assert.True(shop.GameObject.ActiveInHierarchy);
+        Shot("10_shop");
+        shop.CloseCanvas();
+        _host.Step(30);
+        _host.Click(Corner("SettingsBtn"));
+        _host.Step(30);
+        Assert.True(SettingMgr.Instance!.settingCanvas!.GameObject.ActiveInHierarchy);
+        Shot("10_settings");
+        SettingMgr.Instance.settingCanvas.ActiveCanvas(false);
+        _host.Step(5);
+
         _host.Click(SceneManager.FindObjectsOfType<CustomOpenTopicBtn>().Single());
         _host.Step(30);
         Assert.True(TodayTopicMgr.Instance!.todayTopicPanel!.GameObject.ActiveInHierarchy);
@@ -214,6 +229,8 @@ public sealed class CustomTourGlTests : IDisposable
         Assert.Contains(saved.GetUserCustomCharacterState(CustomPartsType.top).keys.FirstOrDefault() ?? "none",
             LocalStore.Store.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, null) ?? "");
     }
+
+    private static Button Corner(string name) => SceneManager.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == name);
 
     private sealed class RecordingDialogServices : IDialogServices
     {
