@@ -13,6 +13,9 @@ internal sealed class FakeSdkBackend : ISdkBackend
     public readonly List<string> Closed = new();
     public readonly List<(string Id, IReadOnlyDictionary<string, string>? Attributes)> Events = new();
     public bool SupportExit;
+    public bool MoreGames;
+    /// <summary>The publisher pages asked for: "user_agreement", "privacy_policy", "more_games".</summary>
+    public readonly List<string> Pages = new();
     public int ExitDialogs;
     public int ConfigRequests;
 
@@ -25,13 +28,13 @@ internal sealed class FakeSdkBackend : ISdkBackend
     public string GetCustomSwitch(string key) => Values.GetValueOrDefault(key, "");
     public string GetConfigPeloraValue(string key) => Values.GetValueOrDefault(key, "");
     public string WordFilter(string text) => text;
-    public void OpenUserAgreementByWeb() { }
-    public void OpenPrivacyPolicy() { }
+    public void OpenUserAgreementByWeb() => Pages.Add("user_agreement");
+    public void OpenPrivacyPolicy() => Pages.Add("privacy_policy");
     public void ShowYXDebugDialog() => Opened.Add("debug_dialog");
     public bool IsSupportExit() => SupportExit;
     public void OpenExitGame() => ExitDialogs++;
-    public bool IsMoreGameBtn() => false;
-    public void OpenMoreGame() { }
+    public bool IsMoreGameBtn() => MoreGames;
+    public void OpenMoreGame() => Pages.Add("more_games");
     public void CustomEvent(string eventId, IReadOnlyDictionary<string, string>? attributes) => Events.Add((eventId, attributes));
     public void ShowToast(string text) { }
     public void ApplicationExit() { }
