@@ -27,14 +27,18 @@ internal sealed class DrawList
     /// <summary>The renderers in drawing order after the last Build.</summary>
     public List<SpriteRenderer> Ordered { get; } = new();
 
+    /// <summary>Collects and orders the renderers of every live scene; the draw pass runs it once a frame.</summary>
     public void Build()
     {
         _used = 0;
         _sequence = 0;
         _root.Children.Clear();
         Ordered.Clear();
-        foreach (var scene in SceneManager.AllScenes())
-            foreach (var go in scene.RootObjects) Visit(go, _root);
+        for (var s = 0; s < SceneManager.LiveSceneCount; s++)
+        {
+            var roots = SceneManager.LiveScene(s).RootObjects;
+            for (var i = 0; i < roots.Count; i++) Visit(roots[i], _root);
+        }
         Flatten(_root);
     }
 

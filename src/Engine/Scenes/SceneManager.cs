@@ -165,9 +165,18 @@ public static class SceneManager
     /// <summary>Every scene whose objects are alive, the persistent scene last.</summary>
     public static IEnumerable<Scene> AllScenes()
     {
-        foreach (var s in _loaded) yield return s;
-        if (_limbo != null) yield return _limbo;
-        if (_persistent != null) yield return _persistent;
+        for (var i = 0; i < LiveSceneCount; i++) yield return LiveScene(i);
+    }
+
+    // The order of AllScenes by index, for the per-frame walks that must not allocate an iterator.
+    internal static int LiveSceneCount => _loaded.Count + (_limbo != null ? 1 : 0) + (_persistent != null ? 1 : 0);
+
+    internal static Scene LiveScene(int index)
+    {
+        if (index < _loaded.Count) return _loaded[index];
+        index -= _loaded.Count;
+        if (_limbo != null && index-- == 0) return _limbo;
+        return index == 0 && _persistent != null ? _persistent : throw new ArgumentOutOfRangeException(nameof(index));
     }
 
     /// <summary>Every component of the type on objects in the loaded scenes (active ones unless asked otherwise).</summary>
