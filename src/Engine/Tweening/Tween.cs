@@ -60,6 +60,8 @@ public static class Tween
     /// <summary>Kills every tween bound to the target; with complete they jump to their end first.</summary>
     public static int Kill(object target, bool complete = false)
     {
+        // Every destroyed component asks; most have no tween, and those pay no copy of the lists.
+        if (!IsTweening(target)) return 0;
         var n = 0;
         foreach (var list in new[] { _running, _added })
             foreach (var t in list.ToArray())
