@@ -33,7 +33,7 @@ public static class SettingTemplates
         var setting = root.GameObject.AddComponent<SettingCanvas>();
         UiKit.Image(UiKit.Fill("Dim", root), null, tint: Dim);
 
-        var plate = UiKit.Node("Plate", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(980f, 1520f));
+        var plate = UiKit.Node("Plate", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(980f, 1360f));
         UiKit.Image(plate, "UI/Plate/popup_plate", sliced: true);
         var titleNode = UiKit.Node("Title", plate, TopCenter, new Vector2(0f, -40f), new Vector2(600f, 130f));
         titleNode.Pivot = TopCenter;

@@ -29,7 +29,7 @@ public static class ShopTemplates
     private static readonly ColorF Pink = ColorF.FromBytes(0xF2, 0x8D, 0xAA);
     private static readonly ColorF PaleTab = ColorF.FromBytes(0xFF, 0xF1, 0xEC);
     private static readonly ColorF MutedText = ColorF.FromBytes(0xB0, 0x8E, 0x8E);
-    private static readonly ColorF BoughtCover = new(1f, 0.97f, 0.96f, 0.82f);
+    private static readonly ColorF BoughtCover = new(1f, 0.97f, 0.96f, 0.92f);
     private const float PlateTop = 130f, PlateBottom = 90f, PlateSide = 30f;
     private const float TabRowTop = 170f, TabHeight = 150f, ContentTop = TabRowTop + TabHeight + 30f, ContentBottom = 210f;
 
@@ -203,23 +203,27 @@ public static class ShopTemplates
         node.GameObject.AddComponent(btn);
     }
 
+    // The icon of the tab a product opens: a wardrobe tab sold whole (menu or pack) or a studio tab.
+    private static Sprite? MenuIcon(ProductData? product)
+    {
+        if (product == null) return null;
+        if (product.category == ProductCategory.studio_menu) return UiKit.Sprite("UI/StudioTab/" + product.value);
+        foreach (var (tab, key) in CustomScene.PackTabs)
+            if (key == product.inAppKey) return UiKit.Sprite("UI/CustomTab/" + EnumName<CustomMenuCategory>.Of(tab));
+        return null;
+    }
+
     private static ShopProductNonConsumePanel Product(RectTransform card, ProductPurchaseBtn btn)
     {
         var cover = UiKit.Fill("NonConsumePurchasedPanel", card, 8f);
         UiKit.Image(cover, null, tint: BoughtCover);
-        var check = UiKit.Image(UiKit.Node("Check", cover, Center, new Vector2(0f, 40f), new Vector2(150f, 150f)), "UI/Icon/check");
+        var check = UiKit.Image(UiKit.Node("Check", cover, Center, new Vector2(0f, 100f), new Vector2(150f, 150f)), "UI/Icon/check");
         check.RaycastTarget = false;
         check.PreserveAspect = true;
-        UiKit.KeyLabel(UiKit.Node("Owned", cover, Center, new Vector2(0f, -90f), new Vector2(card.SizeDelta.X - 40f, 90f)), "shop_purchased", 52f).Style = FontStyle.Bold;
+        UiKit.KeyLabel(UiKit.Node("Owned", cover, Center, new Vector2(0f, -20f), new Vector2(card.SizeDelta.X - 40f, 90f)), "shop_purchased", 52f).Style = FontStyle.Bold;
         var overlay = cover.GameObject.AddComponent<NonConsumePurchasedPanel>();
         cover.GameObject.SetActive(false);
-        var menu = ProductLoader.Instance.shopSetting.GetProductData(card.GameObject.Name);
-        btn.purchasedMenuIcon = menu?.category switch
-        {
-            ProductCategory.custom_menu => UiKit.Sprite("UI/CustomTab/" + menu.value),
-            ProductCategory.studio_menu => UiKit.Sprite("UI/StudioTab/" + menu.value),
-            _ => null,
-        };
+        btn.purchasedMenuIcon = MenuIcon(ProductLoader.Instance.shopSetting.GetProductData(card.GameObject.Name));
         return card.GameObject.AddComponent(new ShopProductNonConsumePanel { productKey = card.GameObject.Name, nonConsumePurchasedPanel = overlay, productPurchaseBtn = btn });
     }
 }
