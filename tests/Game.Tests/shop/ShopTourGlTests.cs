@@ -1,7 +1,5 @@
-using Microsoft.Xna.Framework;
-using QNTOOL;
-using Qn;
 using Sorbeline.Engine;
+using Sorbeline.Game.Tests.custom;
 
 namespace Sorbeline.Game.Tests.shop;
 
@@ -12,62 +10,25 @@ namespace Sorbeline.Game.Tests.shop;
 /// </summary>
 public sealed class ShopTourGlTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sorbeline-shop-").FullName;
-    private readonly string? _shots = Environment.GetEnvironmentVariable("SORBELINE_TOUR_DIR");
-    private readonly HeadlessHost _host = new(1f / 60f, 1242, 2208);
-    private readonly DesktopSdkView _view = new();
+    private readonly WardrobeGlRun _run;
+    private readonly HeadlessHost _host;
 
     public ShopTourGlTests()
     {
-        OffscreenGraphics.Attach();
-        LocalStore.Open(Path.Combine(_dir, "store.db"));
+        _run = new WardrobeGlRun("sorbeline-shop-", dir => LocalStore.Open(Path.Combine(dir, "store.db")));
+        _host = _run.Host;
         Runtime.Quitting += () => LocalStore.Flush();
-        AppSettings.Current = AppSettings.FromJson("{}");
-        ArtLibrary.Current = GameArt.Create(Path.Combine(_dir, "cache"), 0.5f);
-        CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
-        Catalogs.LoadAll();
-        CustomLoader.Use(CustomSetting.Load());
-        StudioLoader.Use(null);
-        ProductLoader.Use(null);
-        UserCustomLoader.Forget();
-        UserCharacterLoader.Forget();
-        UserStudioLoader.Forget();
-        UserProductLoader.Forget();
-        User.Forget();
-        AdManager.Reset();
-        TJ.Reset();
-        CustomLinks.Reset();
         UiSound.Reset();
-        SdkBridge.Backend = new DesktopSdkBackend(AppSettings.FromJson("""{"ads":{"rewardedSeconds":1,"interstitialReady":false,"nativeStrips":false}}"""),
-            _dir, Path.Combine(_dir, "events.jsonl"), false, _view);
         DialogServices.Reset();
-        SceneManager.Register(GameScenes.Custom, scene => CustomScene.Build(scene));
-        SceneManager.Register(GameScenes.Studio, _ => { });
-        SceneManager.LoadScene(GameScenes.Custom);
-        _host.Step(5);
+        _run.Load();
     }
 
-    public void Dispose()
-    {
-        CatalogSprites.Source = null;
-        ArtLibrary.Current = null;
-        CustomLoader.Use(null);
-        StudioLoader.Use(null);
-        LocalStore.UseInMemory();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _run.Dispose();
 
-    private static CustomCanvas Custom => CustomMgr.Instance!.customCanvas!;
+    private static CustomCanvas Custom => WardrobeGlRun.Canvas;
     private static ShopCanvas Shop => ShopMgr.Instance!.shopCanvas!;
 
-    private void Shot(string name)
-    {
-        _host.Step();
-        var image = DrawPass.Surface!.ReadPixels()!;
-        if (_shots == null) return;
-        Directory.CreateDirectory(_shots);
-        Png.Save(image, Path.Combine(_shots, name + ".png"));
-    }
+    private void Shot(string name) => _run.Shot(name);
 
     /// <summary>A pointer click on the element, which must be the top-most thing under its centre.</summary>
     private void Press(Component target)
@@ -84,20 +45,6 @@ public sealed class ShopTourGlTests : IDisposable
         return false;
     }
 
-    private void WheelIntoView(CustomPartsMenuBtn tab)
-    {
-        var row = Custom.customNewMenuBtn!.scrollRect!;
-        var view = (RectTransform)row.Viewport!;
-        for (var i = 0; i < 40; i++)
-        {
-            var c = ((RectTransform)tab.Transform).ScreenCenter();
-            var left = view.LocalToScreen(new Vector2(view.Rect.XMin, 0)).X + 60;
-            var right = view.LocalToScreen(new Vector2(view.Rect.XMax, 0)).X - 60;
-            if (c.X > left && c.X < right) return;
-            _host.ScrollOver(row, c.X >= right ? -1 : 1);
-        }
-    }
-
     private ShopProductNonConsumePanel Product(string key) =>
         Shop.categoryBasePanels.SelectMany(c => c.shopProductBasePanels).OfType<ShopProductNonConsumePanel>().Single(p => p.productKey == key);
 
@@ -109,7 +56,7 @@ public sealed class ShopTourGlTests : IDisposable
     {
         var tab = (CustomPartsMenuInAppPackageBtn)Custom.customPartsMenuBtns.Single(t => t.menuCategory == CustomMenuCategory.fall_girl);
         Assert.False(tab.ableToClick);
-        WheelIntoView(tab);
+        _run.WheelIntoView(tab);
         Press(tab.button!);
         _host.Step(2);
         Assert.True(Shop.GameObject.ActiveSelf);
@@ -120,7 +67,7 @@ public sealed class ShopTourGlTests : IDisposable
         Assert.False(autumn.nonConsumePurchasedPanel!.GameObject.ActiveSelf);
         Assert.Equal("active", autumn.productPurchaseBtn!.anim!.CurrentTrigger);
         Press(autumn.productPurchaseBtn.btn!);
-        var brk = _view.CurrentBreak;
+        var brk = _run.View.CurrentBreak;
         Assert.NotNull(brk);
         Shot("shop_02_sponsored_break");
         _host.StepSeconds(1.3f);
@@ -190,7 +137,7 @@ public sealed class ShopTourGlTests : IDisposable
         Press(Named<Button>("Yes"));
         Assert.True(Runtime.QuitRequested);
         // a second connection to the file sees what the run wrote
-        using var reread = KeyValueStore.Open(Path.Combine(_dir, "store.db"));
+        using var reread = KeyValueStore.Open(Path.Combine(_run.Dir, "store.db"));
         Assert.Equal(7, reread.GetInt("shop_tour_unflushed", 0));
         Assert.True(reread.GetBool(string.Format(UserProductLoader.CHECK_PURCHASED_NON_CONSUME_STATE_IDX, "mivo.sorbeline.autumnclothes"), false));
     }
