@@ -24,10 +24,21 @@ internal static class Program
             {
                 case "--window" when i + 1 < args.Length:
                     var parts = args[++i].Split('x');
-                    width = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
-                    height = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+                    if (parts.Length != 2 || !TryPositive(parts[0], out var w) || !TryPositive(parts[1], out var h))
+                    {
+                        Console.Error.WriteLine($"--window wants WIDTHxHEIGHT, not {args[i]}");
+                        return 2;
+                    }
+                    (width, height) = (w, h);
                     break;
-                case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "--frames" when i + 1 < args.Length:
+                    if (!TryPositive(args[++i], out var n))
+                    {
+                        Console.Error.WriteLine($"--frames wants a whole number above 0, not {args[i]}");
+                        return 2;
+                    }
+                    frames = n;
+                    break;
                 case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
                 case "--resize-tour": tour = true; break;
                 case "--fullscreen": fullScreen = true; break;
@@ -57,6 +68,9 @@ internal static class Program
         host.Run();
         return 0;
     }
+
+    private static bool TryPositive(string text, out int value) =>
+        int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value) && value > 0;
 
     private static void BuildGallery()
     {
