@@ -18,6 +18,7 @@ public sealed class WindowHost : Game
     private readonly Stopwatch _clock = new();
     private SpriteBatch? _batch;
     private KeyboardState _previousKeys;
+    private Keys[] _pressed = new Keys[16];
     private int _previousWheel;
     private bool _wheelKnown;
     private int _frames;
@@ -189,14 +190,15 @@ public sealed class WindowHost : Game
         if ((keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11)) ||
             (alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter)))
             ToggleFullScreen();
-        foreach (var k in keys.GetPressedKeys())
+        for (int i = 0, n = PressedKeys(keys); i < n; i++)
         {
+            var k = _pressed[i];
             // Alt+Enter belongs to the window; the game never sees that Enter.
             if (k == Keys.Enter && alt) continue;
             if (!_previousKeys.IsKeyDown(k)) Input.FeedKey(k, true);
         }
-        foreach (var k in _previousKeys.GetPressedKeys())
-            if (!keys.IsKeyDown(k)) Input.FeedKey(k, false);
+        for (int i = 0, n = PressedKeys(_previousKeys); i < n; i++)
+            if (!keys.IsKeyDown(_pressed[i])) Input.FeedKey(_pressed[i], false);
         _previousKeys = keys;
 
         var mouse = Mouse.GetState(Window);
@@ -209,6 +211,15 @@ public sealed class WindowHost : Game
         if (_wheelKnown && mouse.ScrollWheelValue != _previousWheel) Input.FeedScroll((mouse.ScrollWheelValue - _previousWheel) / 120f);
         _previousWheel = mouse.ScrollWheelValue;
         _wheelKnown = true;
+    }
+
+    // Into a kept buffer: the array-returning overload allocates every frame.
+    private int PressedKeys(KeyboardState state)
+    {
+        var n = state.GetPressedKeyCount();
+        if (_pressed.Length < n) _pressed = new Keys[n * 2];
+        state.GetPressedKeys(_pressed);
+        return n;
     }
 
     protected override void Draw(GameTime gameTime)
