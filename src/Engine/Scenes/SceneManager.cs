@@ -18,7 +18,7 @@ public static class SceneManager
     public static event Action<Scene>? SceneUnloaded;
 
     /// <summary>Raised when a load names a scene that is not registered.</summary>
-    public static event Action<string>? SceneMissing;
+    public static event Action<string>? MissingSceneRequested;
 
     /// <summary>The scene new objects join (the last one loaded), never the persistent scene.</summary>
     public static Scene ActiveScene => _active ?? (_limbo ??= new Scene("(none)", -1) { IsLoaded = true });
@@ -114,7 +114,7 @@ public static class SceneManager
         if (index < 0)
         {
             Log.Warn($"Scene '{op.SceneName}' is not in the build; the load is ignored.");
-            SceneMissing?.Invoke(op.SceneName);
+            MissingSceneRequested?.Invoke(op.SceneName);
             op.Finish();
             return;
         }
@@ -239,6 +239,6 @@ public static class SceneManager
         if (!keepRegistry) _registry.Clear();
         SceneLoaded = null;
         SceneUnloaded = null;
-        SceneMissing = null;
+        MissingSceneRequested = null;
     }
 }

@@ -89,7 +89,7 @@ public class SceneTests
         var host = new HeadlessHost();
         RegisterAll();
         string? missing = null;
-        SceneManager.SceneMissing += n => missing = n;
+        SceneManager.MissingSceneRequested += n => missing = n;
         SceneManager.LoadScene("Alpha");
         host.Step();
         SceneManager.LoadScene("Studio");

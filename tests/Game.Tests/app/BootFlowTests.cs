@@ -93,7 +93,7 @@ public class BootFlowTests
     {
         var host = NewRun();
         string? missing = null;
-        SceneManager.SceneMissing += n => missing = n;
+        SceneManager.MissingSceneRequested += n => missing = n;
         var pics = Enumerable.Range(0, 3).Select(i => Sprite.Create(Texture.Solid(4, 4, ColorF.White, $"p{i}"))).ToArray();
         var img = UiKit.Image(RectTransform.Create("img"), null);
         img.Sprite = pics[0];

@@ -105,13 +105,13 @@ public class TitleTests
         var host = Title(0);
         host.StepUntil(() => StartButton.ActiveSelf, 5);
         var missing = new List<string>();
-        SceneManager.SceneMissing += missing.Add;
+        SceneManager.MissingSceneRequested += missing.Add;
         try
         {
             StartButton.GetComponent<Button>()!.Click();
             host.Step(3);
         }
-        finally { SceneManager.SceneMissing -= missing.Add; }
+        finally { SceneManager.MissingSceneRequested -= missing.Add; }
         Assert.Equal([GameScenes.Studio], missing);
         Assert.NotNull(SceneManager.GetSceneByName(GameScenes.Title));
         Assert.NotNull(TitleMgr.Instance);
