@@ -7,6 +7,7 @@ internal static class Program
           store-flush [DIR]          SaveLoader.SetStr flush of 100 KB against a bare SQLite upsert and commit (ratio must be at most 3)
           store-durability [KILLS]   kill a store writer with SIGKILL KILLS times (default 100) and check the store after each kill
           records                    catalogs + records of 100 characters and 500 studio objects (median at most 50 ms), one wear + save (median at most 2 ms)
+          wardrobe-memory            resident memory while browsing every wardrobe tab on the GL backend (peak at most 400 MB; needs a display)
           frame-loop                 headless host stepping 10,000 frames of an empty scene (must be well under 1 s)
           art-render [SCALE]         render all of assets/Art from nothing on every core (limit 10 s), then a warm start from the cache (limit 1 s)
           text                       draw 5,000 glyphs of mixed scripts per frame with a warm atlas (median at most 2 ms; needs a display)
@@ -25,6 +26,8 @@ internal static class Program
             case "store-durability":
                 var kills = args.Length > 1 && int.TryParse(args[1], out var k) && k > 0 ? k : 100;
                 return StoreDurabilityRun.RunAndPrint(kills);
+            case "wardrobe-memory":
+                return WardrobeMemoryBench.Run();
             case "frame-loop":
                 return FrameLoopBench.Run();
             case "records":

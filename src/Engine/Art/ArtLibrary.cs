@@ -48,8 +48,20 @@ public sealed class ArtLibrary
     /// <summary>The picture as a sprite whose origin is the centre of its full canvas, so layers drawn on one canvas line up; made once per path.</summary>
     /// <remarks>The library keeps no CPU copy for a sprite it made (unless Get asked for one), so the pixels live on only until the texture is uploaded.</remarks>
     public Sprite GetSprite(string path) =>
-        _sprites.GetOrAdd(Normalize(path), k => new Lazy<Sprite>(() => (_images.TryGetValue(k, out var held) ? held.Value : Load(k)).ToSprite(),
-            LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        _sprites.GetOrAdd(Normalize(path), k => new Lazy<Sprite>(() => MakeSprite(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    private Sprite MakeSprite(string key)
+    {
+        var held = _images.TryGetValue(key, out var lazy);
+        var sprite = (held ? lazy!.Value : Load(key)).ToSprite();
+        // An idle picture's GPU copy may be released; it comes back from the disk cache when drawn again.
+        if (!held)
+        {
+            sprite.Texture.Reload = () => Load(key).Image;
+            sprite.Texture.OwnsPixels = true;
+        }
+        return sprite;
+    }
 
     /// <summary>True when the SVG source of the path exists.</summary>
     public bool Exists(string path)

@@ -163,7 +163,12 @@ public static class DrawPass
         }
         device.SetRenderTarget(null);
         FramesDrawn++;
+        if (FramesDrawn % IdleSweepInterval == 0) Texture.ReleaseIdle(IdleTextureFrames);
     }
+
+    /// <summary>Frames a reloadable texture may go undrawn before its GPU copy is released (10 s at 60 fps).</summary>
+    public const int IdleTextureFrames = 600;
+    private const int IdleSweepInterval = 60;
 
     private static void ClearViewport(DrawContext ctx, Camera camera)
     {
@@ -189,6 +194,7 @@ public static class DrawPass
         _overlaySnapshot = Array.Empty<IOverlayRenderer>();
         _overlaysDirty = false;
         SortingLayers.Reset();
+        Texture.ForgetReloadable();
         Runtime.Drawing -= Render;
         Runtime.Drawing += Render;
     }

@@ -10,9 +10,11 @@ namespace Sorbeline.Engine;
 /// </remarks>
 public class Texture : IDisposable
 {
+    private static readonly List<Texture> _reloadable = new();
     private PixelImage? _pixels;
     private Texture2D? _native;
     private bool _dirty;
+    private int _lastUsedFrame;
 
     /// <summary>For subclasses that own their GPU storage (render textures).</summary>
     protected Texture(int width, int height, string name)
@@ -29,6 +31,15 @@ public class Texture : IDisposable
         KeepPixels = keepPixels;
         _dirty = true;
     }
+
+    /// <summary>Gives the pixels again after an idle GPU copy was released (see ReleaseIdle); null keeps the copy for good.</summary>
+    public Func<PixelImage?>? Reload { get; set; }
+
+    /// <summary>True when no one else holds the pixel array, so the upload may overwrite it.</summary>
+    internal bool OwnsPixels { get; set; }
+
+    /// <summary>True while the GPU copy exists.</summary>
+    public bool IsResident => _native != null;
 
     /// <summary>Width in pixels.</summary>
     public int Width { get; }
@@ -70,6 +81,7 @@ public class Texture : IDisposable
         if (image.Width != Width || image.Height != Height)
             throw new ArgumentException($"Image is {image.Width}x{image.Height}, texture is {Width}x{Height}.", nameof(image));
         _pixels = image;
+        OwnsPixels = false;
         _dirty = true;
     }
 
@@ -87,20 +99,73 @@ public class Texture : IDisposable
         var device = Graphics.Device;
         if (device == null || IsDisposed) return null;
         if (_native != null && _native.GraphicsDevice != device) { _native.Dispose(); _native = null; _dirty = true; }
+        _lastUsedFrame = Time.FrameCount;
         if (_native == null || _dirty)
         {
+            if (_pixels == null && _native == null && Reload != null) _pixels = Reloaded();
             if (_pixels == null) return _native;
+            var created = _native == null;
             _native ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color);
-            _native.SetData(Premultiply(_pixels.Pixels));
+            // Pixels nobody else holds are premultiplied where they lie: one picture-sized array less on
+            // the large-object heap for every upload.
+            _native.SetData(!KeepPixels && OwnsPixels ? PremultiplyInPlace(_pixels.Pixels) : Premultiply(_pixels.Pixels));
+            OwnsPixels = Reload != null;
             _dirty = false;
-            if (!KeepPixels) _pixels = null;
+            if (!KeepPixels)
+            {
+                _pixels = null;
+                if (created && Reload != null) _reloadable.Add(this);
+            }
         }
         return _native;
     }
 
-    internal static byte[] Premultiply(byte[] straight)
+    private PixelImage? Reloaded()
     {
-        var p = new byte[straight.Length];
+        var image = Reload!();
+        if (image != null && (image.Width != Width || image.Height != Height))
+        {
+            Log.WarnOnce($"texture.reload.{Name}", $"Texture {Name}: reloaded pixels are {image.Width}x{image.Height}, not {Width}x{Height}; not drawn.");
+            return null;
+        }
+        return image;
+    }
+
+    /// <summary>Releases the GPU copies of reloadable textures not drawn for the given number of frames; the draw pass calls it now and then, so only pictures a screen shows stay in GPU memory.</summary>
+    public static int ReleaseIdle(int idleFrames)
+    {
+        var released = 0;
+        for (var i = _reloadable.Count - 1; i >= 0; i--)
+        {
+            var t = _reloadable[i];
+            if (t._native != null && !t.IsDisposed && Time.FrameCount - t._lastUsedFrame <= idleFrames) continue;
+            t._native?.Dispose();
+            t._native = null;
+            _reloadable.RemoveAt(i);
+            released++;
+        }
+        return released;
+    }
+
+    /// <summary>Bytes of GPU copies that ReleaseIdle may release, for memory diagnostics.</summary>
+    public static long ReloadableResidentBytes
+    {
+        get
+        {
+            long n = 0;
+            foreach (var t in _reloadable) if (t._native != null) n += 4L * t.Width * t.Height;
+            return n;
+        }
+    }
+
+    internal static void ForgetReloadable() => _reloadable.Clear();
+
+    internal static byte[] Premultiply(byte[] straight) => PremultiplyInto(straight, new byte[straight.Length]);
+
+    private static byte[] PremultiplyInPlace(byte[] straight) => PremultiplyInto(straight, straight);
+
+    private static byte[] PremultiplyInto(byte[] straight, byte[] p)
+    {
         for (var i = 0; i < straight.Length; i += 4)
         {
             int a = straight[i + 3];

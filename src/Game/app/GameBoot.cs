@@ -16,6 +16,10 @@ public static class GameBoot
         Runtime.Quitting += () => LocalStore.Flush();
         GameScenes.RegisterAll();
         SoundTemplates.Create();
+        // The user record lives for the run; the title derives its no-advertisement flag at start.
+        var user = new GameObject("User");
+        GameObject.DontDestroyOnLoad(user);
+        user.AddComponent<User>();
         if (options.Scene == null)
         {
             SceneManager.LoadScene(GameScenes.Splash);

@@ -1,0 +1,54 @@
+using Qn;
+using Sorbeline.Engine;
+
+namespace Sorbeline.Bench;
+
+/// <summary>Resident memory while a player browses every wardrobe tab to the end of its list, with pictures loaded as the game loads them (budget 400 MB).</summary>
+internal static class WardrobeMemoryBench
+{
+    private const long BudgetMb = 400;
+
+    public static int Run()
+    {
+        var host = new HeadlessHost(1f / 60f);
+        OffscreenGraphics.Attach();
+        LocalStore.UseInMemory();
+        Catalogs.LoadAll();
+        ArtLibrary.Current = GameArt.Create(Path.Combine(Path.GetTempPath(), "sorbeline-bench-art"));
+        CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
+        SdkBridge.Backend = new PlainSdkBackend();
+        SceneManager.Register(GameScenes.Custom, scene => CustomScene.Build(scene));
+        SceneManager.LoadScene(GameScenes.Custom);
+        host.Step(10);
+        var startMb = Status("VmRSS");
+
+        var canvas = CustomMgr.Instance!.customCanvas!;
+        var scroll = (RectTransform)canvas.itemScrollRect!.Transform;
+        var centre = scroll.LocalToScreen(scroll.Rect.Center);
+        host.PointerMove(centre.X, centre.Y);
+        for (var tab = CustomMenuCategory.skin; tab < CustomMenuCategory.count; tab++)
+        {
+            CustomMgr.Instance.ActiveCategory(tab);
+            host.Step(5);
+            for (var i = 0; i < 60; i++) { host.Scroll(-1); host.Step(); }
+            Console.WriteLine($"  {tab}: {Status("VmRSS")} MB resident");
+        }
+        GC.Collect();
+        var endMb = Status("VmRSS");
+        Console.WriteLine($"managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB, pictures on the GPU {Texture.ReloadableResidentBytes / (1024 * 1024)} MB; the rest is the runtime and the GL driver");
+        var peakMb = Status("VmHWM");
+        Console.WriteLine($"wardrobe memory: {startMb} MB resident on opening, {endMb} MB after browsing all {(int)CustomMenuCategory.count} tabs, peak {peakMb} MB (budget {BudgetMb} MB)");
+        Console.WriteLine($"ratio of the peak to the budget: {(double)peakMb / BudgetMb:F2}");
+        Graphics.Attach(null);
+        return peakMb <= BudgetMb ? 0 : 1;
+    }
+
+    // Resident set figures of this process from /proc, in MB.
+    private static long Status(string field)
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith(field + ":", StringComparison.Ordinal))
+                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024;
+        return -1;
+    }
+}
