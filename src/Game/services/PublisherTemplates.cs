@@ -34,7 +34,8 @@ public static class PublisherTemplates
         go.AddComponent(new YuansHTPanel
         {
             Yuans = [new Rect(0, h - strip, w, strip), new Rect(0, 0, w, strip), new Rect(0, h * 0.4f, box, box), new Rect(w - box, h * 0.4f, box, box)],
-            Ht = [new Rect(20f, h * 0.6f, box, box), new Rect(w - box - 20f, h * 0.6f, box, box)],
+            // Low at the side, clear of the title logo above and the start button below.
+            Ht = [new Rect(20f, h * 0.3f, box, box), new Rect(w - box - 20f, h * 0.3f, box, box)],
             htType = HTTYPE.RIGHT,
         });
         return go;
