@@ -30,7 +30,7 @@ public sealed class GameOptions
     public static readonly IReadOnlyList<(string Name, string? Arg, string Help)> Table = new[]
     {
         ("--data-dir", "DIR", "keep everything the game writes under DIR"),
-        ("--scene", "NAME", "after boot, load the scene NAME (for example Custom, Studio, UiGallery)"),
+        ("--scene", "NAME", "after boot, load the scene NAME (for example Title, Custom, UiGallery)"),
         ("--frames", "N", "quit cleanly after N frames"),
         ("--screenshot", "PATH", "write the game surface as PNG just before quitting"),
         ("--fixed-dt", "SECONDS", "advance every frame by SECONDS (deterministic runs)"),
