@@ -26,21 +26,35 @@ internal static class WardrobeMemoryBench
         var scroll = (RectTransform)canvas.itemScrollRect!.Transform;
         var centre = scroll.LocalToScreen(scroll.Rect.Center);
         host.PointerMove(centre.X, centre.Y);
-        for (var tab = CustomMenuCategory.skin; tab < CustomMenuCategory.count; tab++)
+        // Twice through, so a picture released after the first visit has to come back.
+        for (var pass = 0; pass < 2; pass++)
         {
-            CustomMgr.Instance.ActiveCategory(tab);
-            host.Step(5);
-            for (var i = 0; i < 60; i++) { host.Scroll(-1); host.Step(); }
-            Console.WriteLine($"  {tab}: {Status("VmRSS")} MB resident");
+            for (var tab = CustomMenuCategory.skin; tab < CustomMenuCategory.count; tab++)
+            {
+                CustomMgr.Instance.ActiveCategory(tab);
+                Frames(host, 5);
+                for (var i = 0; i < 60; i++) { host.Scroll(-1); Frames(host, 1); }
+            }
+            Console.WriteLine($"  pass {pass + 1}: {Status("VmRSS")} MB resident");
         }
         GC.Collect();
         var endMb = Status("VmRSS");
         Console.WriteLine($"managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB, pictures on the GPU {Texture.ReloadableResidentBytes / (1024 * 1024)} MB; the rest is the runtime and the GL driver");
         var peakMb = Status("VmHWM");
-        Console.WriteLine($"wardrobe memory: {startMb} MB resident on opening, {endMb} MB after browsing all {(int)CustomMenuCategory.count} tabs, peak {peakMb} MB (budget {BudgetMb} MB)");
+        Console.WriteLine($"wardrobe memory: {startMb} MB resident on opening, {endMb} MB after browsing all {(int)CustomMenuCategory.count} tabs twice, peak {peakMb} MB (budget {BudgetMb} MB)");
         Console.WriteLine($"ratio of the peak to the budget: {(double)peakMb / BudgetMb:F2}");
         Graphics.Attach(null);
         return peakMb <= BudgetMb ? 0 : 1;
+    }
+
+    // A frame as the window shows it: presenting is where the GL device deletes the textures disposed since the last one.
+    private static void Frames(HeadlessHost host, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            host.Step();
+            Graphics.Device?.Present();
+        }
     }
 
     // Resident set figures of this process from /proc, in MB.
