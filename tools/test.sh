@@ -18,17 +18,13 @@ for proj in tests/*/*.csproj; do
         dotnet test "$proj" -c Release --no-build -nologo \
         --logger "trx;LogFileName=$(basename "$proj" .csproj).trx" --results-directory "$results" || status=1
 done
-python3 - "$results" "$status" <<'PY'
-import glob, sys, xml.etree.ElementTree as ET
-passed = failed = 0
-ns = {"t": "http://microsoft.com/schemas/VisualStudio/TeamTest/2010"}
-files = glob.glob(sys.argv[1] + "/*.trx")
-for f in files:
-    c = ET.parse(f).getroot().find("t:ResultSummary/t:Counters", ns)
-    passed += int(c.get("passed", 0))
-    failed += int(c.get("failed", 0)) + int(c.get("error", 0)) + int(c.get("timeout", 0)) + int(c.get("aborted", 0))
-if not files or (sys.argv[2] != "0" and failed == 0):
-    failed += 1  # a test host that crashed wrote no failure of its own
-print(f"{passed} passed, {failed} failed")
-sys.exit(1 if failed else 0)
-PY
+# Count from the TRX files (dotnet's own summary is per project); awk is on every Debian.
+summary=$(cat "$results"/*.trx 2>/dev/null | grep -o '<Counters [^>]*>' | awk '
+    function attr(name,   m) { if (match($0, name "=\"[0-9]+\"")) { m = substr($0, RSTART, RLENGTH); gsub(/[^0-9]/, "", m); return m + 0 } return 0 }
+    { files++; p += attr("passed"); f += attr("failed") + attr("error") + attr("timeout") + attr("aborted") }
+    END { printf "%d %d %d\n", p, f, files }')
+read -r passed failed files <<<"${summary:-0 0 0}"
+# A test host that crashed writes no failure of its own.
+if [ "$files" -eq 0 ] || { [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; }; then failed=$((failed + 1)); fi
+echo "$passed passed, $failed failed"
+[ "$failed" -eq 0 ]
