@@ -3,6 +3,8 @@ using QNTOOL;
 using Qn;
 using Sorbeline.Engine;
 
+using Sorbeline.Game.Tests.custom;
+
 namespace Sorbeline.Game.Tests.content;
 
 /// <summary>
@@ -12,49 +14,14 @@ namespace Sorbeline.Game.Tests.content;
 /// </summary>
 public sealed class DailyPanelsGlTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sorbeline-daily-").FullName;
-    private readonly string? _shots = Environment.GetEnvironmentVariable("SORBELINE_TOUR_DIR");
-    private readonly HeadlessHost _host = new(1f / 60f, 1242, 2208);
-    private readonly DesktopSdkView _view = new();
+    private readonly WardrobeGlRun _run = new WardrobeGlRun("sorbeline-daily-").Load();
+    private readonly HeadlessHost _host;
 
-    public DailyPanelsGlTests()
-    {
-        OffscreenGraphics.Attach();
-        LocalStore.UseInMemory();
-        AppSettings.Current = AppSettings.FromJson("{}");
-        ArtLibrary.Current = GameArt.Create(Path.Combine(_dir, "cache"), 0.5f);
-        CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
-        Catalogs.LoadAll();
-        CustomLoader.Use(CustomSetting.Load());
-        UserCustomLoader.Forget();
-        UserCharacterLoader.Forget();
-        UserProductLoader.Forget();
-        User.Forget();
-        AdManager.Reset();
-        TJ.Reset();
-        SdkBridge.Backend = new DesktopSdkBackend(AppSettings.FromJson("""{"ads":{"rewardedSeconds":1,"interstitialReady":false,"nativeStrips":false}}"""),
-            _dir, Path.Combine(_dir, "events.jsonl"), false, _view);
-        SceneManager.Register(GameScenes.Custom, scene => CustomScene.Build(scene));
-        SceneManager.LoadScene(GameScenes.Custom);
-        _host.Step(5);
-    }
+    public DailyPanelsGlTests() => _host = _run.Host;
 
-    public void Dispose()
-    {
-        CatalogSprites.Source = null;
-        ArtLibrary.Current = null;
-        CustomLoader.Use(null);
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _run.Dispose();
 
-    private void Shot(string name)
-    {
-        _host.Step();
-        var image = DrawPass.Surface!.ReadPixels()!;
-        if (_shots == null) return;
-        Directory.CreateDirectory(_shots);
-        Png.Save(image, Path.Combine(_shots, name + ".png"));
-    }
+    private void Shot(string name) => _run.Shot(name);
 
     private static Button Named(string name) =>
         SceneManager.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == name);
@@ -102,7 +69,7 @@ public sealed class DailyPanelsGlTests : IDisposable
         Shot("daily_04_offer_item");
 
         _host.Click(offer.adBtn!);
-        var brk = _view.CurrentBreak;
+        var brk = _run.View.CurrentBreak;
         Assert.NotNull(brk);
         _host.StepSeconds(1.3f);
         _host.Click(brk!.CloseButton!);

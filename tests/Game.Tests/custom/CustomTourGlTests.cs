@@ -12,75 +12,31 @@ namespace Sorbeline.Game.Tests.custom;
 /// </summary>
 public sealed class CustomTourGlTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sorbeline-tour-").FullName;
-    private readonly string? _shots = Environment.GetEnvironmentVariable("SORBELINE_TOUR_DIR");
-    private readonly HeadlessHost _host = new(1f / 60f, 1242, 2208);
-    private readonly DesktopSdkView _view = new();
-    private int _studioLoads;
+    private readonly WardrobeGlRun _run;
+    private readonly HeadlessHost _host;
 
     public CustomTourGlTests()
     {
-        OffscreenGraphics.Attach();
-        LocalStore.UseInMemory();
-        AppSettings.Current = AppSettings.FromJson("{}");
-        // doll layers at half scale keep the run short; sizes in canvas units are the same
-        ArtLibrary.Current = GameArt.Create(Path.Combine(_dir, "cache"), 0.5f);
-        CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
-        Catalogs.LoadAll();
-        // its own catalog objects: items keep their pictures, which belong to this test's device
-        CustomLoader.Use(CustomSetting.Load());
-        UserCustomLoader.Forget();
-        UserCharacterLoader.Forget();
-        UserProductLoader.Forget();
-        User.Forget();
-        AdManager.Reset();
-        TJ.Reset();
-        SdkBridge.Backend = new DesktopSdkBackend(AppSettings.FromJson("""{"ads":{"rewardedSeconds":1,"interstitialReady":false,"nativeStrips":false}}"""),
-            _dir, Path.Combine(_dir, "events.jsonl"), false, _view);
+        _run = new WardrobeGlRun("sorbeline-tour-");
+        _host = _run.Host;
         DialogServices.Current = new RecordingDialogServices();
-        SceneManager.Register(GameScenes.Custom, scene => CustomScene.Build(scene));
-        SceneManager.Register(GameScenes.Studio, _ => _studioLoads++);
-        SceneManager.LoadScene(GameScenes.Custom);
-        _host.Step(5);
+        _run.Load();
     }
 
-    public void Dispose()
-    {
-        CatalogSprites.Source = null;
-        ArtLibrary.Current = null;
-        CustomLoader.Use(null);
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _run.Dispose();
 
-    private static CustomCanvas Canvas => CustomMgr.Instance!.customCanvas!;
+    private static CustomCanvas Canvas => WardrobeGlRun.Canvas;
     private static UserCharacterState Doll => CustomMgr.CurrentCharacter!;
     private static bool Wears(string key) => Doll.userCharacterCustomItemStates.Any(s => s.keys.Contains(key));
 
-    private void Shot(string name)
-    {
-        _host.Step();
-        var image = DrawPass.Surface!.ReadPixels()!;
-        Assert.Equal((1242, 2208), (image.Width, image.Height));
-        if (_shots == null) return;
-        Directory.CreateDirectory(_shots);
-        Png.Save(image, Path.Combine(_shots, name + ".png"));
-    }
+    private void Shot(string name) => _run.Shot(name);
 
     /// <summary>Wheels the tab row until the tab is inside its view, then clicks it.</summary>
     private void ClickTab(CustomMenuCategory category, bool opens = true)
     {
         var before = Canvas.curCategory;
         var tab = Canvas.customPartsMenuBtns.Single(t => t.menuCategory == category);
-        var row = Canvas.customNewMenuBtn!.scrollRect!;
-        var view = (RectTransform)row.Viewport!;
-        for (var i = 0; i < 40; i++)
-        {
-            var c = ((RectTransform)tab.Transform).ScreenCenter();
-            var left = view.LocalToScreen(new Vector2(view.Rect.XMin, 0)).X + 60;
-            var right = view.LocalToScreen(new Vector2(view.Rect.XMax, 0)).X - 60;
-            if (c.X > left && c.X < right) break;
-            _host.ScrollOver(row, c.X >= right ? -1 : 1);
-        }
+        _run.WheelIntoView(tab);
         _host.Click(tab.button!);
         _host.Step();
         Assert.Equal(opens ? category : before, Canvas.curCategory);
@@ -147,7 +103,7 @@ public sealed class CustomTourGlTests : IDisposable
         Assert.False(Wears("top_3"));
 
         Tap("top_12");
-        var brk = _view.CurrentBreak;
+        var brk = _run.View.CurrentBreak;
         Assert.NotNull(brk);
         Shot("04_sponsored_break");
         _host.StepSeconds(1.3f);
@@ -217,7 +173,7 @@ public sealed class CustomTourGlTests : IDisposable
         var yes = question.GameObject.GetComponentsInChildren<Button>().First(b => b != question.noBtn);
         _host.Click(yes);
         _host.Step(5);
-        Assert.Equal(1, _studioLoads);
+        Assert.Equal(1, _run.StudioLoads);
         var saved = Assert.Single(UserCharacterLoader.Instance.GetUserCharacterStates());
         Assert.NotNull(saved.charSprite);
         // the portrait shows the doll (its body at the centre) on a clear ground
@@ -225,7 +181,7 @@ public sealed class CustomTourGlTests : IDisposable
         Assert.Equal((512, 512), (portrait.Width, portrait.Height));
         Assert.True(portrait.GetPixelBottomUp(256, 256).A > 0.9f);
         Assert.True(portrait.GetPixelBottomUp(4, 4).A < 0.1f);
-        if (_shots != null) Png.Save(portrait, Path.Combine(_shots, "12_portrait.png"));
+        _run.Keep(portrait, "12_portrait");
         Assert.Contains(saved.GetUserCustomCharacterState(CustomPartsType.top).keys.FirstOrDefault() ?? "none",
             LocalStore.Store.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, null) ?? "");
     }

@@ -64,10 +64,16 @@ internal sealed class WardrobeGlRun : IDisposable
         Host.Step();
         var image = DrawPass.Surface!.ReadPixels()!;
         Assert.Equal((1242, 2208), (image.Width, image.Height));
-        if (_shots == null) return image;
+        Keep(image, name);
+        return image;
+    }
+
+    /// <summary>With SORBELINE_TOUR_DIR set, saves a picture there under the name.</summary>
+    public void Keep(PixelImage image, string name)
+    {
+        if (_shots == null) return;
         Directory.CreateDirectory(_shots);
         Png.Save(image, Path.Combine(_shots, name + ".png"));
-        return image;
     }
 
     /// <summary>Wheels the tab row until the tab is inside its view.</summary>
