@@ -5,11 +5,10 @@ namespace Sorbeline;
 /// <summary>The global user record: the editing scene, the character being edited and the no-advertisement state, kept across scenes.</summary>
 public class User : Component
 {
-    public const string KEY_CUSTOMCOMPLETE_COUNT = "CUSTOMCOMPLETE_COUNT";
+    public const string KEY_CUSTOMCOMPLETE_COUNT = SaveKeys.CustomCompleteCount;
     public const int CustomCompleteLimitCount = 2;
 
     private static User? _instance;
-    private bool _isNoAd;
 
     /// <summary>The registered user record, or null while none exists.</summary>
     public static User? Instance => _instance is { IsDestroyed: false } ? _instance : null;
@@ -18,7 +17,11 @@ public class User : Component
     internal static void Forget() => _instance = null;
 
     /// <summary>Raised with the new value whenever <see cref="isNoAd"/> is set (the banner height follows it).</summary>
-    public static event Action<bool>? NoAdChanged;
+    public static event Action<bool>? NoAdChanged
+    {
+        add => UserProductLoader.NoAdChanged += value;
+        remove => UserProductLoader.NoAdChanged -= value;
+    }
 
     /// <summary>The editing scene the player is in.</summary>
     public SceneType curSceneType;
@@ -26,15 +29,11 @@ public class User : Component
     /// <summary>The idx of the saved character the customization screen edits.</summary>
     public int curCharSlot;
 
-    /// <summary>True once the player owns a premium pack.</summary>
+    /// <summary>True once the player owns a premium pack; kept with the purchase records.</summary>
     public bool isNoAd
     {
-        get => _isNoAd;
-        set
-        {
-            _isNoAd = value;
-            NoAdChanged?.Invoke(value);
-        }
+        get => UserProductLoader.Instance.IsNoAd;
+        set => UserProductLoader.Instance.IsNoAd = value;
     }
 
     /// <summary>True once two characters have been saved.</summary>
@@ -52,7 +51,7 @@ public class User : Component
     }
 
     /// <summary>Derives the no-advertisement state from the premium pack's purchase record.</summary>
-    public void InitUser() => isNoAd = UserProductLoader.Instance.CheckPurchasedNonConsumeState(UserProductLoader.PremiumPackKey);
+    public void InitUser() => UserProductLoader.Instance.DeriveNoAd();
 
     /// <summary>Counts a saved character, up to the limit.</summary>
     public void AddCusomCompleteCount()

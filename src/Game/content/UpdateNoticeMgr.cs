@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sorbeline.Engine;
 
 namespace Sorbeline;
@@ -7,7 +6,7 @@ namespace Sorbeline;
 public class UpdateNoticeMgr : Component
 {
     /// <summary>Stored flag per application version: the notice of that version was taken.</summary>
-    public const string CHECK_UPDATE_NOTICE_IDX = "CHECK_UPDATE_NOTICE_{0}_IDX";
+    public const string CHECK_UPDATE_NOTICE_IDX = SaveKeys.UpdateNoticeHandledFormat;
 
     /// <summary>The settings of the notice (the title template's values).</summary>
     public const string HaveKey = "updateNotice.haveUpdateNotice", YearKey = "updateNotice.year", MonthKey = "updateNotice.month", DayKey = "updateNotice.day";
@@ -38,7 +37,7 @@ public class UpdateNoticeMgr : Component
     public void InitMgr() => updateNoticeCanvas?.InitCanvas();
 
     /// <summary>The key of this version's flag.</summary>
-    public string StoreKey => string.Format(CultureInfo.InvariantCulture, CHECK_UPDATE_NOTICE_IDX, appVersion);
+    public string StoreKey => SaveKeys.UpdateNoticeHandled(appVersion);
 
     public bool CheckUpdateNotice()
     {

@@ -7,7 +7,7 @@ namespace Sorbeline;
 /// <summary>The saved characters, and the wearing rules every character follows.</summary>
 public sealed class UserCharacterLoader
 {
-    public const string USER_CHARACTER_STATE_IDX = "USER_CHARACTER_STATE_IDX";
+    public const string USER_CHARACTER_STATE_IDX = SaveKeys.UserCharacterState;
 
     private static UserCharacterLoader? _instance;
 

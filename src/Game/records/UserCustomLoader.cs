@@ -5,7 +5,7 @@ namespace Sorbeline;
 /// <summary>Which wardrobe items the player has unlocked, and which were unlocked during this run.</summary>
 public sealed class UserCustomLoader
 {
-    public const string USER_CUSTOM_ITEM_STATE_IDX = "USER_CUSTOM_ITEM_STATE_IDX";
+    public const string USER_CUSTOM_ITEM_STATE_IDX = SaveKeys.UserCustomItemState;
 
     private static UserCustomLoader? _instance;
 
@@ -26,7 +26,7 @@ public sealed class UserCustomLoader
     public bool CheckOwn(CustomItemData _cItemData)
     {
         if (_cItemData.currency == Currency.none) return true;
-        if (_cItemData.currency == Currency.ad && User.Instance is { isNoAd: true }) return true;
+        if (_cItemData.currency == Currency.ad && UserProductLoader.Instance.IsNoAd) return true;
         return GetUserCustomItemState(_cItemData, false) is { own: true };
     }
 

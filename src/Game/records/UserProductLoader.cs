@@ -5,13 +5,14 @@ namespace Sorbeline;
 /// <summary>Which store keys the player has bought, and what a bought product grants.</summary>
 public sealed class UserProductLoader
 {
-    public const string CHECK_PURCHASED_NON_CONSUME_STATE_IDX = "CHECK_PURCHASED_NON_CONSUME_STATE_{0}_IDX";
+    public const string CHECK_PURCHASED_NON_CONSUME_STATE_IDX = SaveKeys.PurchasedNonConsumeFormat;
     /// <summary>Grants every wardrobe item and switches ads off.</summary>
     public const string PremiumPackKey = "mivo.sorbeline.premiumpack";
     /// <summary>Makes every studio item usable and switches ads off.</summary>
     public const string PremiumPack2Key = "mivo.sorbeline.premiumpack2";
 
     private static UserProductLoader? _instance;
+    private bool _isNoAd;
 
     /// <summary>Studio items a pack has just made available; not stored.</summary>
     public readonly List<StudioItemData> getStudioItemDataList = new();
@@ -24,6 +25,23 @@ public sealed class UserProductLoader
 
     /// <summary>Forgets the run's notes, as at a restart.</summary>
     internal static void Forget() => _instance = null;
+
+    /// <summary>Raised with the new value whenever <see cref="IsNoAd"/> is set (the banner height follows it).</summary>
+    public static event Action<bool>? NoAdChanged;
+
+    /// <summary>True once the player owns a premium pack; derived from the purchase records at start, set by a purchase.</summary>
+    public bool IsNoAd
+    {
+        get => _isNoAd;
+        set
+        {
+            _isNoAd = value;
+            NoAdChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Derives <see cref="IsNoAd"/> from the first premium pack's purchase record.</summary>
+    public void DeriveNoAd() => IsNoAd = CheckPurchasedNonConsumeState(PremiumPackKey);
 
     /// <summary>Whether the store key, or the earlier key its store-key entry names, was bought.</summary>
     public bool CheckPurchasedNonConsumeState(string _inAppKey)
@@ -46,14 +64,14 @@ public sealed class UserProductLoader
             case ProductCategory.package:
                 if (_pData.inAppKey == PremiumPackKey)
                 {
-                    SetNoAd();
+                    IsNoAd = true;
                     var owned = UserCustomLoader.Instance;
                     foreach (var item in CustomLoader.Instance.GetCustomItemDatas())
                         if (!owned.CheckOwn(item)) owned.AddCustomItem(item);
                 }
                 else if (_pData.inAppKey == PremiumPack2Key)
                 {
-                    SetNoAd();
+                    IsNoAd = true;
                     var studio = UserStudioLoader.Instance;
                     foreach (var item in StudioLoader.Instance.GetStudioItemDatas())
                         if (!studio.CheckOwnItem(item)) AddGetStudioItem(item);
@@ -99,12 +117,5 @@ public sealed class UserProductLoader
     /// <summary>Forgets the new-item notes of the studio tab being left.</summary>
     public void RemoveGetStudioItem(StudioMenuCategory _menu) => getStudioItemDataList.RemoveAll(i => i.menuCategory == _menu);
 
-    private static string FlagKey(string inAppKey) => string.Format(CHECK_PURCHASED_NON_CONSUME_STATE_IDX, inAppKey);
-
-    private static void SetNoAd()
-    {
-        var user = User.Instance;
-        if (user != null) user.isNoAd = true;
-        else Log.Warn("PurchaseProduct: no User record exists; the no-advertisement state is recorded only by the purchase flag.");
-    }
+    private static string FlagKey(string inAppKey) => SaveKeys.PurchasedNonConsume(inAppKey);
 }

@@ -7,8 +7,8 @@ namespace Sorbeline;
 public sealed class UserStudioLoader
 {
     /// <summary>The key of the unlocked items; the space and the doubled "USER" belong to it.</summary>
-    public const string USER_STUDIO_ITEM_STATE_IDX = "USER USER_STUDIO_ITEM_STATE_IDX";
-    public const string USER_STUDIO_OBJECT_DATA_IDX = "USER_STUDIO_OBJECT_DATA_IDX";
+    public const string USER_STUDIO_ITEM_STATE_IDX = SaveKeys.UserStudioItemState;
+    public const string USER_STUDIO_OBJECT_DATA_IDX = SaveKeys.UserStudioObjectData;
 
     private static UserStudioLoader? _instance;
 

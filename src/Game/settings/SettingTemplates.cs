@@ -70,9 +70,23 @@ public static class SettingTemplates
     {
         var node = UiKit.Node(name, plate, TopCenter, position, new Vector2(200f, 200f));
         node.Pivot = TopCenter;
-        SoundTemplates.MuteSwitch(node, type);
+        MuteSwitch(node, type);
         var label = UiKit.Node("Label", node, new Vector2(0.5f, 0f), new Vector2(0f, -60f), new Vector2(320f, 80f));
         UiKit.KeyLabel(label, textKey, 44f).Style = FontStyle.Bold;
+    }
+
+    /// <summary>Makes the node a round music or effect switch (the settings screen's), its icon showing on or off.</summary>
+    private static SoundMuteButton MuteSwitch(RectTransform rt, SoundMuteButton.SoundType type)
+    {
+        var art = type == SoundMuteButton.SoundType.BGM ? "UI/Icon/music" : "UI/Icon/sound";
+        var button = UiKit.IconButton(rt, "UI/Button/round_sky", art + "_on");
+        return button.GameObject.AddComponent(new SoundMuteButton
+        {
+            soundType = type,
+            icon = rt.Find("Icon")?.GameObject.GetComponent<Image>(),
+            unMuteSprite = UiKit.Sprite(art + "_on"),
+            muteSprite = UiKit.Sprite(art + "_off"),
+        });
     }
 
     private static Button Row(RectTransform rows, string name, string art, string icon, string textKey)

@@ -48,20 +48,6 @@ public static class SoundTemplates
         return go.AddComponent(new AudioManager { m_audioSource = items });
     }
 
-    /// <summary>Makes the node a round music or effect switch (the settings screen's), its icon showing on or off.</summary>
-    public static SoundMuteButton MuteSwitch(RectTransform rt, SoundMuteButton.SoundType type)
-    {
-        var art = type == SoundMuteButton.SoundType.BGM ? "UI/Icon/music" : "UI/Icon/sound";
-        var button = UiKit.IconButton(rt, "UI/Button/round_sky", art + "_on");
-        return button.GameObject.AddComponent(new SoundMuteButton
-        {
-            soundType = type,
-            icon = rt.Find("Icon")?.GameObject.GetComponent<Image>(),
-            unMuteSprite = UiKit.Sprite(art + "_on"),
-            muteSprite = UiKit.Sprite(art + "_off"),
-        });
-    }
-
     private static AudioSource Source(GameObject parent, string name)
     {
         var go = new GameObject(name);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sorbeline;
 
 /// <summary>Every key the game keeps in the local store, with the way it is reached and its default.</summary>
@@ -59,9 +61,15 @@ public static class SaveKeys
     /// <summary>Default effect volume.</summary>
     public const float SfxVolumeDefault = 1.0f;
 
+    /// <summary>The purchase flag's key with the in-app key in place of {0}.</summary>
+    public const string PurchasedNonConsumeFormat = "CHECK_PURCHASED_NON_CONSUME_STATE_{0}_IDX";
+
+    /// <summary>The update notice's key with the app version in place of {0}.</summary>
+    public const string UpdateNoticeHandledFormat = "CHECK_UPDATE_NOTICE_{0}_IDX";
+
     /// <summary>SaveLoader, bool, false: the non-consumable in-app product is recorded as purchased.</summary>
-    public static string PurchasedNonConsume(string productKey) => $"CHECK_PURCHASED_NON_CONSUME_STATE_{productKey}_IDX";
+    public static string PurchasedNonConsume(string productKey) => string.Format(CultureInfo.InvariantCulture, PurchasedNonConsumeFormat, productKey);
 
     /// <summary>SaveLoader, bool, false: the update notice of this app version has been handled.</summary>
-    public static string UpdateNoticeHandled(string versionText) => $"CHECK_UPDATE_NOTICE_{versionText}_IDX";
+    public static string UpdateNoticeHandled(string versionText) => string.Format(CultureInfo.InvariantCulture, UpdateNoticeHandledFormat, versionText);
 }
