@@ -10,7 +10,7 @@ public static class PublisherBoot
 
     private sealed class Missing : IPublisherBoot
     {
-        public void FetchRemoteConfig() => Log.WarnOnce("boot.config", "Publisher services missing: remote configuration not fetched.");
+        public void FetchRemoteConfig(QNTOOL.IAutoPlaqueCycle cycle) => Log.WarnOnce("boot.config", "Publisher services missing: remote configuration not fetched.");
         public void StartVideoPoller() => Log.WarnOnce("boot.video", "Publisher services missing: video poller not started.");
         public bool PlaqueStart { get; set; }
         public void SendLoadingShown() => Log.WarnOnce("boot.tj", "Publisher services missing: app_loading_show not sent.");

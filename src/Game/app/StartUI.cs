@@ -9,7 +9,7 @@ public sealed class StartUI : Component
     protected override void Awake()
     {
         var boot = PublisherBoot.Current;
-        boot.FetchRemoteConfig();
+        boot.FetchRemoteConfig(AutoPlaqueManager.Instance);
         boot.StartVideoPoller();
         QnGameManager.Instance.Init();
         if (boot.PlaqueStart) boot.PlaqueStart = false;

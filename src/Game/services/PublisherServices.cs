@@ -5,7 +5,7 @@ namespace QNTOOL;
 /// <summary>The publisher services' entry points that the loading screen starts.</summary>
 public sealed class PublisherServices : IPublisherBoot
 {
-    public void FetchRemoteConfig() => GetWebManager.Instance.Init();
+    public void FetchRemoteConfig(IAutoPlaqueCycle cycle) => GetWebManager.Instance.Init(cycle);
 
     public void StartVideoPoller() => IsAdVidieoManager.Instance.Init();
 

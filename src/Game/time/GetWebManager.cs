@@ -7,10 +7,16 @@ namespace QNTOOL;
 /// <summary>Fetches the remote configuration at start, takes the automatic interstitial interval from it and starts that cycle.</summary>
 public sealed class GetWebManager : QnMonoSingleton<GetWebManager>
 {
-    /// <summary>Asks for the remote configuration once; called at start.</summary>
-    public void Init() => CoreManager.Instance.InitGameConfig(1, Fetched);
+    private IAutoPlaqueCycle? _cycle;
 
-    private static void Fetched(bool result)
+    /// <summary>Asks for the remote configuration once; called at start. Its answer sets the cycle's interval and starts it.</summary>
+    public void Init(IAutoPlaqueCycle cycle)
+    {
+        _cycle = cycle;
+        CoreManager.Instance.InitGameConfig(1, Fetched);
+    }
+
+    private void Fetched(bool result)
     {
         Log.Info("Fectched...result" + (result ? "True" : "False"));
         if (result)
@@ -18,8 +24,8 @@ public sealed class GetWebManager : QnMonoSingleton<GetWebManager>
             var jg = CoreManager.Instance.GetConfigValue("jg");
             Log.Info("Fectched...jg" + jg);
             // A zero or negative wait would spin the cycle every frame; such a value keeps the default.
-            if (int.TryParse(jg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds) && seconds > 0) AutoPlaqueCycle.Current.IsPlaqueTime = seconds;
+            if (int.TryParse(jg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds) && seconds > 0) _cycle?.IsPlaqueTime = seconds;
         }
-        AutoPlaqueCycle.Current.ShowPlaque();
+        _cycle?.ShowPlaque();
     }
 }

@@ -113,7 +113,7 @@ public sealed class DesktopSdkTests : IDisposable
         Log.Written += warnings.Add;
         try
         {
-            GetWebManager.Instance.Init();
+            GetWebManager.Instance.Init(f.Cycle);
             f.Host.StepSeconds(0.5f);
         }
         finally { Log.Written -= warnings.Add; }

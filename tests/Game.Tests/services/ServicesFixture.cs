@@ -23,7 +23,6 @@ internal sealed class ServicesFixture
         TJ.Reset();
         TimeMgr.Clock = () => DateTime.Now;
         WTToolTimeManager.Reset();
-        AutoPlaqueCycle.Current = Cycle;
     }
 
     /// <summary>Answers the waiting video of the position as the SDK would.</summary>

@@ -16,7 +16,7 @@ public class RemoteConfigFetchTests
     {
         var f = new ServicesFixture();
         f.Sdk.Values["jg"] = jg;
-        GetWebManager.Instance.Init();
+        GetWebManager.Instance.Init(f.Cycle);
         Assert.Equal(1, f.Sdk.ConfigRequests);
         Assert.Equal(0, f.Cycle.Starts);
         CoreManager.Instance.ConfigCallBack(result);
