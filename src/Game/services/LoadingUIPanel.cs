@@ -14,6 +14,8 @@ public static class LoadingUIPanel
     /// <summary>Instantiates each template whose component exists in no loaded scene yet, kept across scene loads.</summary>
     public static void StartQnTool()
     {
+        // The publisher table is read once, here, in the system language of the run.
+        _ = LocalizationLanguage.Instance;
         if (SceneManager.FindObjectsOfType<QnUIManager>(includeInactive: true).Count == 0) Instantiate(UIManagerTemplate, "UI manager");
         if (SceneManager.FindObjectsOfType<YuansHTPanel>(includeInactive: true).Count == 0) Instantiate(YuansHTTemplate, "native strip panel");
     }

@@ -21,7 +21,11 @@ public static class PublisherBackends
         DialogServices.Current = new PublisherDialogServices();
         LoadingUIPanel.UIManagerTemplate ??= PublisherTemplates.UIManager;
         LoadingUIPanel.YuansHTTemplate ??= PublisherTemplates.YuansHT;
+        BindTexts();
         Log.Info($"Publisher SDK: {sdk}{(debugMenu ? " with the debug menu" : "")}");
         return backend;
     }
+
+    /// <summary>Ad-priced publisher captions show the video icon while the remote switch allows it.</summary>
+    internal static void BindTexts() => MonoLanguage.AdCoinText = () => IsAdVidieoManager.Instance.AdCoinText;
 }

@@ -20,8 +20,7 @@ public static class PublisherScenes
         plate.RectTransform.AnchoredPosition = new Vector2(0, -560);
         var answer = Ui.Label(plate.Transform, "Answer", "", 48f, new Vector2(900, 140), UiKit.TextColor);
         answer.RectTransform.AnchoredPosition = new Vector2(0, 170);
-        var again = Ui.Button(plate.Transform, "Watch", UiKit.Sliced("UI/Button/button_pink"), new Vector2(560, 140),
-            LanguageManager.TranslateLanguage("sdk_check_watch", "Watch a video"), 46f);
+        var again = PublisherText.Button(plate.Transform, "Watch", UiKit.Sliced("UI/Button/button_pink"), new Vector2(560, 140), "ad_watch", 46f, adCoin: true);
         again.RectTransform.AnchoredPosition = new Vector2(0, 20);
         void Ask()
         {

@@ -57,15 +57,17 @@ public static class PublisherTemplates
         return Ui.Image(parent, "Plate", UiKit.Sliced("UI/Plate/popup_plate"), size).Transform;
     }
 
-    /// <summary>The exit question with its quit and keep-playing buttons on a plate.</summary>
+    /// <summary>The exit question with its quit and keep-playing buttons on a plate, in the publisher table's language.</summary>
     internal static (Button Quit, Button Stay) ExitQuestion(Transform plate)
     {
-        Ui.Label(plate, "Title", LanguageManager.TranslateLanguage("sdk_exit_title", "Leave the game?"), 56f, new Vector2(820, 120), UiKit.TextColor)
-            .RectTransform.AnchoredPosition = new Vector2(0, 150);
-        var quit = Ui.Button(plate, "Exit", UiKit.Sliced("UI/Button/button_pink"), new Vector2(360, 140), LanguageManager.TranslateLanguage("sdk_exit_quit", "Quit"), 48f);
-        quit.RectTransform.AnchoredPosition = new Vector2(-200, -110);
-        var stay = Ui.Button(plate, "Continue", UiKit.Sliced("UI/Button/button_mint"), new Vector2(360, 140), LanguageManager.TranslateLanguage("sdk_exit_stay", "Keep playing"), 48f);
-        stay.RectTransform.AnchoredPosition = new Vector2(200, -110);
+        PublisherText.Label(plate, "Title", "exit_title", 60f, new Vector2(820, 100), UiKit.TextColor)
+            .RectTransform.AnchoredPosition = new Vector2(0, 190);
+        PublisherText.Label(plate, "Content", "exit_content", 46f, new Vector2(820, 120), UiKit.TextColor)
+            .RectTransform.AnchoredPosition = new Vector2(0, 60);
+        var quit = PublisherText.Button(plate, "Exit", UiKit.Sliced("UI/Button/button_pink"), new Vector2(360, 140), "exit_quit", 48f);
+        quit.RectTransform.AnchoredPosition = new Vector2(-200, -130);
+        var stay = PublisherText.Button(plate, "Continue", UiKit.Sliced("UI/Button/button_mint"), new Vector2(360, 140), "exit_continue", 48f);
+        stay.RectTransform.AnchoredPosition = new Vector2(200, -130);
         return (quit, stay);
     }
 

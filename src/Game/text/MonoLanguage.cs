@@ -12,13 +12,16 @@ public class MonoLanguage : Component
     public string key = "";
     public bool isAdCoin;
 
-    /// <summary>The reward-coin rich text of the rewarded-video manager; set by the advertising service.</summary>
+    /// <summary>The reward-coin rich text of the rewarded-video manager; bound by the advertising service at start.</summary>
     public static Func<string> AdCoinText { get; set; } = () => "";
 
-    protected override void Start()
+    protected override void Start() => Apply();
+
+    /// <summary>Writes the key's text into the labels now (a panel built hidden shows it from its first frame).</summary>
+    public void Apply()
     {
-        var labels = GameObject.GetComponents<ITextLabel>();
         if (string.IsNullOrWhiteSpace(key)) return;
+        var labels = GameObject.GetComponents<ITextLabel>();
         var text = LocalizationLanguage.Instance.GetText(key);
         foreach (var label in labels)
             label.Text = label.RichText && isAdCoin ? AdCoinText() + text : text;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Sorbeline;
+using QNTOOL;
 using Sorbeline.Engine;
 
 namespace Qn;
@@ -10,14 +11,7 @@ namespace Qn;
 /// </summary>
 public sealed class SponsoredBreak : Component
 {
-    private static readonly string[] TipKeys = ["sdk_break_tip_0", "sdk_break_tip_1", "sdk_break_tip_2", "sdk_break_tip_3"];
-    private static readonly string[] TipDefaults =
-    [
-        "Tap the dice to dress your doll at random, then keep what you like.",
-        "Saved characters wait for you in the studio: place them, then add a background.",
-        "Drag a sticker onto the trash band to remove it from your picture.",
-        "Hair colours can be mixed freely with the colour sliders.",
-    ];
+    private static readonly string[] TipKeys = ["ad_break_tip_0", "ad_break_tip_1", "ad_break_tip_2", "ad_break_tip_3"];
     private static readonly CustomMenuCategory[] FeaturedTabs = [CustomMenuCategory.onepiece, CustomMenuCategory.top, CustomMenuCategory.coat, CustomMenuCategory.skirt, CustomMenuCategory.wing];
 
     private float _seconds;
@@ -55,10 +49,9 @@ public sealed class SponsoredBreak : Component
         var ribbon = Ui.Image(p, "Ribbon", UiKit.Sprite("UI/Plate/sponsored_ribbon"), new Vector2(720, 160));
         ribbon.RectTransform.AnchoredPosition = new Vector2(0, 720);
         ribbon.RaycastTarget = false;
-        var title = Ui.Label(ribbon.Transform, "Title", Text("sdk_break_title", "Sponsored break"), 56f, Vector2.Zero, ColorF.White);
+        var title = PublisherText.Label(ribbon.Transform, "Title", "ad_break_title", 56f, Vector2.Zero, ColorF.White);
         title.RectTransform.Stretch(40, 30, 40, 30);
-        var kind = Ui.Label(p, "Kind", rewarded ? Text("sdk_break_reward", "Watch to the end to get your reward") : Text("sdk_break_short", "A short break"),
-            38f, new Vector2(900, 70), new ColorF(0.55f, 0.42f, 0.62f));
+        var kind = PublisherText.Label(p, "Kind", rewarded ? "ad_break_rewarded" : "ad_break_short", 38f, new Vector2(900, 70), new ColorF(0.55f, 0.42f, 0.62f));
         kind.RectTransform.AnchoredPosition = new Vector2(0, 590);
 
         var card = Ui.Image(p, "Card", UiKit.Sliced("UI/Card/card_normal"), new Vector2(640, 640));
@@ -71,10 +64,9 @@ public sealed class SponsoredBreak : Component
             pic.Type = ImageType.Simple;
             pic.RaycastTarget = false;
         }
-        var pickLabel = Ui.Label(p, "Pick", Text("sdk_break_pick", "Featured in the wardrobe"), 40f, new Vector2(860, 60), UiKit.TextColor);
+        var pickLabel = PublisherText.Label(p, "Pick", "ad_break_pick", 40f, new Vector2(860, 60), UiKit.TextColor);
         pickLabel.RectTransform.AnchoredPosition = new Vector2(0, -140);
-        var tipIndex = Random.Shared.Next(TipKeys.Length);
-        var tip = Ui.Label(p, "Tip", Text(TipKeys[tipIndex], TipDefaults[tipIndex]), 38f, new Vector2(860, 200), new ColorF(0.45f, 0.35f, 0.38f));
+        var tip = PublisherText.Label(p, "Tip", TipKeys[Random.Shared.Next(TipKeys.Length)], 38f, new Vector2(860, 200), new ColorF(0.45f, 0.35f, 0.38f));
         tip.Wrap = true;
         tip.RectTransform.AnchoredPosition = new Vector2(0, -290);
 
@@ -131,12 +123,8 @@ public sealed class SponsoredBreak : Component
         var left = (int)MathF.Ceiling(_seconds - _elapsed);
         if (left == _shownSecond || _countdown == null) return;
         _shownSecond = left;
-        _countdown.Text = left > 0
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("sdk_break_left", "{0} s left"), left)
-            : Text("sdk_break_done", "Thanks for watching! Close to continue.");
+        _countdown.Text = left > 0 ? PublisherText.Get("ad_break_left", left) : PublisherText.Get("ad_break_done");
     }
-
-    private static string Text(string key, string fallback) => LanguageManager.TranslateLanguage(key, fallback);
 
     private static Sprite? Featured()
     {
