@@ -111,7 +111,7 @@ public sealed class AutoPlaqueManager : QnMonoSingleton<AutoPlaqueManager>, IAut
         if (customItemData.Count == 0)
         {
             // Every pack tab of the wardrobe, the Christmas pack too: a tab the player cannot open offers nothing.
-            customType.RemoveAll(tab => CustomScene.PackTabs.TryGetValue(tab, out var key) && !Bought(key));
+            customType.RemoveAll(tab => CustomLoader.PackTabs.TryGetValue(tab, out var key) && !Bought(key));
             var owned = UserCustomLoader.Instance;
             foreach (var tab in customType)
             {

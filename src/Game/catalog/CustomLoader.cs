@@ -5,6 +5,17 @@ namespace Sorbeline;
 /// <summary>Lookups of the wardrobe catalog, loaded on first use and kept for the run.</summary>
 public sealed class CustomLoader
 {
+    /// <summary>The wardrobe tabs sold whole as packs, with the in-app keys of their packs.</summary>
+    public static readonly IReadOnlyDictionary<CustomMenuCategory, string> PackTabs = new Dictionary<CustomMenuCategory, string>
+    {
+        [CustomMenuCategory.fall_girl] = "mivo.sorbeline.autumnclothes",
+        [CustomMenuCategory.masic_girl] = "mivo.sorbeline.magicclothes",
+        [CustomMenuCategory.hair_extentions] = "mivo.sorbeline.specialhair",
+        [CustomMenuCategory.bag] = "mivo.sorbeline.specialbags",
+        [CustomMenuCategory.dreamcatcher] = "tessal2_dreamcatcher",
+        [CustomMenuCategory.christmas] = "mivo.sorbeline.christmas",
+    };
+
     private static CustomLoader? _instance;
     private readonly CustomSetting _setting;
 

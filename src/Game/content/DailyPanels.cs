@@ -7,9 +7,9 @@ namespace Sorbeline;
 /// Builds today's topic and the recommended-items panels onto a screen's canvas, with their managers.
 /// </summary>
 /// <remarks>
-/// Entry points: <see cref="BuildForCustom"/> (the wardrobe: builds both panels and binds its topic and recommend
-/// buttons' links), <see cref="BuildTodayTopic"/> and <see cref="BuildRecommend"/> for other screens; at run time
-/// <see cref="TodayTopicMgr.OpenTodayTopic"/> and <see cref="RecommendItemMgr.OpenRecommondItem"/> on their Instance.
+/// Entry points: <see cref="BuildForCustom"/> (both panels where the wardrobe has them), <see cref="BuildTodayTopic"/> and
+/// <see cref="BuildRecommend"/> for other screens; each returns the managers it made, and the scene builder binds its
+/// topic and recommend buttons to them (<see cref="TodayTopicMgr.OpenTodayTopic"/>, <see cref="OfferNow"/>).
 /// </remarks>
 public static class DailyPanels
 {
@@ -19,17 +19,12 @@ public static class DailyPanels
     private static readonly ColorF Hashtag = ColorF.FromBytes(0xE0, 0x5A, 0x86);
     private static readonly ColorF TimerFill = ColorF.FromBytes(0xF4, 0x8F, 0xB1);
 
-    /// <summary>Both panels on the wardrobe's canvas (the topic panel beside the topic button at the top left, the offer on the right), with its topic and recommend buttons bound to them.</summary>
-    public static void BuildForCustom(RectTransform root)
-    {
-        var topic = BuildTodayTopic(root, new Vector2(205f, -235f));
-        var recommend = BuildRecommend(root, new Vector2(-24f, -560f));
-        CustomLinks.OpenTodayTopic = f => { if (!topic.IsDestroyed) topic.OpenTodayTopic(f); };
-        CustomLinks.OpenRecommend = () => OfferNow(recommend);
-    }
+    /// <summary>Both panels on the wardrobe's canvas (the topic panel beside the topic button at the top left, the offer on the right); an unlocked offer refreshes the screen through <paramref name="refreshScreen"/>.</summary>
+    public static (TodayTopicMgr Topic, RecommendItemMgr Recommend) BuildForCustom(RectTransform root, Action? refreshScreen) =>
+        (BuildTodayTopic(root, new Vector2(205f, -235f)), BuildRecommend(root, new Vector2(-24f, -560f), refreshScreen));
 
-    // The button asks for an offer at once; a showing offer stays, and when none can be made the player is told.
-    private static void OfferNow(RecommendItemMgr mgr)
+    /// <summary>What the recommend button does: asks for an offer at once; a showing offer stays, and when none can be made the player is told.</summary>
+    public static void OfferNow(RecommendItemMgr mgr)
     {
         if (mgr.IsDestroyed || mgr.recommendItemPanel is not { } panel || panel.GameObject.ActiveSelf) return;
         if (!mgr.OpenRecommondItem())
@@ -70,7 +65,7 @@ public static class DailyPanels
     }
 
     /// <summary>The offer panel, its top-right corner at the given place from the canvas's top-right corner, and its manager.</summary>
-    public static RecommendItemMgr BuildRecommend(RectTransform root, Vector2 topRight)
+    public static RecommendItemMgr BuildRecommend(RectTransform root, Vector2 topRight, Action? refreshScreen)
     {
         var holder = UiKit.Fill("RecommendItemPanel", root);
         holder.GameObject.SetActive(false);
@@ -103,7 +98,7 @@ public static class DailyPanels
 
         var panel = holder.GameObject.AddComponent(new RecommendItemPanel
         {
-            itemPanel = itemPanel, baseImg = baseImg, timerImgRectTr = bar, mainPanelRectTr = main, adBtn = ad,
+            itemPanel = itemPanel, baseImg = baseImg, timerImgRectTr = bar, mainPanelRectTr = main, adBtn = ad, refreshScreen = refreshScreen,
         });
         return new GameObject("RecommendItemMgr").AddComponent(new RecommendItemMgr { recommendItemPanel = panel });
     }

@@ -18,6 +18,8 @@ public class RecommendItemPanel : CommonUI
     public RectTransform? timerImgRectTr;
     public RectTransform? mainPanelRectTr;
     public Button? adBtn;
+    /// <summary>Refreshes the screen after an unlocked offer; set by the scene builder.</summary>
+    public Action? refreshScreen;
     public float initTimerBarWidth;
     public readonly List<CustomItemData> itemDatas = new();
 
@@ -109,7 +111,7 @@ public class RecommendItemPanel : CommonUI
             if (PopUpMgr.Instance?.GetPopUpBaseCanvas(PopUpType.new_items) is NewItemsPopupCanvas dialog) dialog.SetItemData(items, () => { });
             else Log.Warn("RecommendItemPanel: this scene has no new-items dialog; the items are unlocked without it.");
             foreach (var item in items) UserCustomLoader.Instance.AddCustomItem(item);
-            if (User.Instance?.curSceneType == SceneType.custom) CustomMgr.Instance?.UpdateMgr();
+            refreshScreen?.Invoke();
             StopAllCoroutines();
             ActiveUI(false);
         });

@@ -13,6 +13,10 @@ public class CustomPartsMenuInAppPackageBtn : CustomPartsMenuBtn
     public GameObject? needToPurchaseObj;
     public bool ableToClick;
     public bool inactiveBtn;
+    /// <summary>Opens the scene's shop with the action run when it closes; set by the scene builder.</summary>
+    public Action<Action?>? openShop;
+    /// <summary>Refreshes the screen after the shop closes; set by the scene builder.</summary>
+    public Action? refreshScreen;
 
     public override void UpdateBtn()
     {
@@ -36,6 +40,6 @@ public class CustomPartsMenuInAppPackageBtn : CustomPartsMenuBtn
             ShowCategory();
             return;
         }
-        CustomLinks.OpenShopSpecial(() => CustomMgr.Instance?.UpdateMgr());
+        openShop?.Invoke(refreshScreen);
     }
 }

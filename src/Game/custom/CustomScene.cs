@@ -17,17 +17,6 @@ public static class CustomScene
     public static readonly Vector3 DollPosition = new(0f, 450f, 0f);
     public const float DollScale = 0.86f;
 
-    /// <summary>The pack tabs and the in-app keys of their packs.</summary>
-    public static readonly IReadOnlyDictionary<CustomMenuCategory, string> PackTabs = new Dictionary<CustomMenuCategory, string>
-    {
-        [CustomMenuCategory.fall_girl] = "mivo.sorbeline.autumnclothes",
-        [CustomMenuCategory.masic_girl] = "mivo.sorbeline.magicclothes",
-        [CustomMenuCategory.hair_extentions] = "mivo.sorbeline.specialhair",
-        [CustomMenuCategory.bag] = "mivo.sorbeline.specialbags",
-        [CustomMenuCategory.dreamcatcher] = "tessal2_dreamcatcher",
-        [CustomMenuCategory.christmas] = "mivo.sorbeline.christmas",
-    };
-
     private const float PanelHeight = 1080f;
     private const float TabSize = 150f, TabGap = 14f, TabRowHeight = 190f;
     private static readonly Vector2 Cell = new(268f, 268f);
@@ -54,7 +43,15 @@ public static class CustomScene
         panel.Set(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, PanelHeight));
         UiKit.Image(panel, "UI/Plate/plate", sliced: true);
 
-        var tabScroll = BuildTabRow(panel);
+        // The screen's controller is made last; the overlays refresh it through this.
+        CustomMgr? mgr = null;
+        void Refresh() => mgr?.UpdateMgr();
+
+        var popUps = PopUpTemplates.BuildAll();
+        var shopMgr = ShopTemplates.Add(popUps, Refresh);
+        var settingMgr = SettingTemplates.Add();
+
+        var tabScroll = BuildTabRow(panel, shopMgr.OpenShop, Refresh);
         var list = BuildItemList(panel, out var itemPanel);
         customCanvas.scrolItemPanel = itemPanel;
         customCanvas.itemScrollRect = list.GetComponent<ScrollRect>();
@@ -74,26 +71,30 @@ public static class CustomScene
         var studio = RoundButton(root, "StudioBtn", "UI/Button/round_cream", "UI/Icon/back", Ui.TopLeft, new Vector2(110f, -130f));
         studio.Clicked += OnStudio;
         var capture = RoundButton(root, "CaptureBtn", "UI/Button/round_mint", "UI/Icon/camera", Ui.TopLeft, new Vector2(280f, -130f));
-        capture.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenCapture(); };
+        capture.Clicked += OnCapture;
         var settings = RoundButton(root, "SettingsBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
-        settings.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenSettings(); };
+        settings.Clicked += () => { UiSound.Play("click"); settingMgr.OpenSetting(); };
         var shop = RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
-        shop.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenShop(() => CustomMgr.Instance?.UpdateMgr()); };
+        shop.Clicked += () => { UiSound.Play("click"); shopMgr.OpenShop(Refresh); };
         var topic = RoundButton(root, "TopicBtn", "UI/Button/round_yellow", "UI/Icon/topic", Ui.TopLeft, new Vector2(110f, -310f));
-        topic.GameObject.AddComponent<CustomOpenTopicBtn>();
+        var topicBtn = topic.GameObject.AddComponent<CustomOpenTopicBtn>();
         var recommend = RoundButton(root, "RecommendBtn", "UI/Button/round_yellow", "UI/Icon/recommend", Ui.TopLeft, new Vector2(110f, -480f));
-        recommend.Clicked += () => { UiSound.Play("click"); CustomLinks.OpenRecommend(); };
-        DailyPanels.BuildForCustom(root);
-
-        PopUpTemplates.BuildAll();
-        ShopTemplates.Add(SceneType.custom);
-        SettingTemplates.Add(SceneType.custom);
+        var daily = DailyPanels.BuildForCustom(root, Refresh);
+        topicBtn.todayTopicMgr = daily.Topic;
+        recommend.Clicked += () => { UiSound.Play("click"); DailyPanels.OfferNow(daily.Recommend); };
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
         var popup = BuildColorPopup();
         var colorMgr = new GameObject("ColorAnalogueSettingMgr").AddComponent(new ColorAnalogueSettingMgr { popupCanvas = popup });
         var saveMgr = world.AddComponent(new CustomSaveMgr { captureCamera = captureCamera });
         new GameObject("CustomCharacterMgr").AddComponent(new CustomCharacterMgr { character = doll });
-        return new GameObject("CustomMgr").AddComponent(new CustomMgr { customCanvas = customCanvas, colorAnalogueSettingMgr = colorMgr, saveMgr = saveMgr });
+        mgr = new GameObject("CustomMgr").AddComponent(new CustomMgr { customCanvas = customCanvas, colorAnalogueSettingMgr = colorMgr, saveMgr = saveMgr });
+        return mgr;
+    }
+
+    private static void OnCapture()
+    {
+        UiSound.Play("click");
+        Log.WarnOnce("custom-capture", "CustomScene: the capture screen was asked for, but this build has none yet.");
     }
 
     private static void OnStudio()
@@ -149,7 +150,7 @@ public static class CustomScene
         return world;
     }
 
-    private static ScrollRect BuildTabRow(RectTransform panel)
+    private static ScrollRect BuildTabRow(RectTransform panel, Action<Action?> openShop, Action refreshScreen)
     {
         var scroll = Ui.ScrollView(panel, "TabRow", Vector2.Zero, vertical: false);
         scroll.RectTransform.Set(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(-48f, TabRowHeight));
@@ -170,13 +171,14 @@ public static class CustomScene
             var icon = UiKit.Image(UiKit.Node("Icon", bg, Ui.Center, Vector2.Zero, new Vector2(112f, 112f)), null);
             icon.RaycastTarget = false;
             icon.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-            if (PackTabs.TryGetValue(tab, out var key))
+            if (CustomLoader.PackTabs.TryGetValue(tab, out var key))
             {
                 var lockImg = UiKit.Image(UiKit.Node("NeedToPurchase", bg, Ui.TopRight, new Vector2(-20f, -20f), new Vector2(64f, 64f)), "UI/Badge/lock");
                 lockImg.RaycastTarget = false;
                 bg.GameObject.AddComponent(new CustomPartsMenuInAppPackageBtn
                 {
                     menuCategory = tab, iconImage = icon, button = button, inAppPackageKey = key, needToPurchaseObj = lockImg.GameObject,
+                    openShop = openShop, refreshScreen = refreshScreen,
                 });
             }
             else bg.GameObject.AddComponent(new CustomPartsMenuBtn { menuCategory = tab, iconImage = icon, button = button });

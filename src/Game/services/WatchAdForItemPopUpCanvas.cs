@@ -17,8 +17,8 @@ public class WatchAdForItemPopUpCanvas : PopUpBaseCanvas
     public CustomItemData? customItemData;
     private Tweener? _showNo;
 
-    /// <summary>Opens the shop with no end action; the shop screen installs it, until then the button only closes the dialog.</summary>
-    public static Action? ShopOpener { get; set; }
+    /// <summary>Opens the scene's shop with no end action; set by the scene builder that adds a shop, otherwise the button only closes the dialog.</summary>
+    public Action? openShop;
 
     /// <summary>Offers a picture (a studio item) in the colour.</summary>
     public override void ShowUpPanel(Sprite? _sprite, ColorF _color, Action<CallbackResult>? _eCallback)
@@ -97,7 +97,7 @@ public class WatchAdForItemPopUpCanvas : PopUpBaseCanvas
     public void OnClickedShop()
     {
         UiSound.Play("click");
-        if (ShopOpener != null) ShopOpener();
+        if (openShop != null) openShop();
         else Log.WarnOnce("watchad:shop", "The shop is not part of this build; the offer just closes.");
         ActiveUI(false);
     }

@@ -14,13 +14,11 @@ public static class SettingTemplates
     private static readonly ColorF Dim = new(0.29f, 0.18f, 0.22f, 0.55f);
     private const float RowWidth = 760f, RowHeight = 130f, RowGap = 26f;
 
-    /// <summary>Adds the settings screen to the scene; in the wardrobe its settings link opens it.</summary>
-    public static SettingMgr Add(SceneType _sceneType)
+    /// <summary>Adds the settings screen to the scene and returns its manager; the scene builder binds its settings button to it.</summary>
+    public static SettingMgr Add()
     {
         var canvas = Build();
-        var mgr = new GameObject("SettingMgr").AddComponent(new SettingMgr { settingCanvas = canvas });
-        if (_sceneType == SceneType.custom) CustomLinks.OpenSettings = () => SettingMgr.Instance?.OpenSetting();
-        return mgr;
+        return new GameObject("SettingMgr").AddComponent(new SettingMgr { settingCanvas = canvas });
     }
 
     /// <summary>The settings canvas, hidden.</summary>

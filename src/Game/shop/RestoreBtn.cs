@@ -5,6 +5,11 @@ namespace Sorbeline;
 /// <summary>Restores the purchases: every product sold under a listed store key is granted, then the screens are refreshed.</summary>
 public class RestoreBtn : CommonBtn
 {
+    /// <summary>The shop this button restores for, set when the shop is built.</summary>
+    public ShopMgr? shopMgr;
+    /// <summary>Refreshes the scene's editing screen; given by the scene builder.</summary>
+    public Action? refreshScreen;
+
     public override void OnClickedBtn()
     {
         base.OnClickedBtn();
@@ -19,8 +24,8 @@ public class RestoreBtn : CommonBtn
         inApp.TryRestoreInApp(ok =>
         {
             PopUpMgr.Instance?.ShowUpPopup(PopUpType.toast, LanguageManager.TranslateLanguage(ok ? "message_shop_restore_success" : "message_shop_restore_fail", ""));
-            if (User.Instance != null) EditingScreens.Refresh(User.Instance.curSceneType);
-            ShopMgr.Instance?.UpdateMgr();
+            refreshScreen?.Invoke();
+            shopMgr?.UpdateMgr();
             block?.ActiveUI(false);
         });
     }

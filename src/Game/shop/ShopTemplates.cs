@@ -33,19 +33,18 @@ public static class ShopTemplates
     private const float PlateTop = 130f, PlateBottom = 90f, PlateSide = 30f;
     private const float TabRowTop = 170f, TabHeight = 150f, ContentTop = TabRowTop + TabHeight + 30f, ContentBottom = 210f;
 
-    /// <summary>Adds the shop to the scene; its open buttons refresh the editing screen of the scene type when it closes. Also routes the item offer's shop button and, in the wardrobe, its shop links here.</summary>
-    public static ShopMgr Add(SceneType _sceneType)
+    /// <summary>Adds the shop to the scene and returns its manager; a restore refreshes the scene's screen through <paramref name="refreshScreen"/>, and the item offer of <paramref name="popUps"/> opens this shop.</summary>
+    public static ShopMgr Add(PopUpMgr? popUps, Action? refreshScreen)
     {
         new GameObject("InAppMgr").AddComponent<InAppMgr>();
         var canvas = Build();
         var mgr = new GameObject("ShopMgr").AddComponent(new ShopMgr { shopCanvas = canvas });
-        WatchAdForItemPopUpCanvas.ShopOpener = () => ShopMgr.Instance?.OpenShop(null);
-        if (_sceneType == SceneType.custom)
+        if (canvas.restoreBtn is { } restore)
         {
-            void Open(Action? closed) => ShopMgr.Instance?.OpenShop(closed);
-            CustomLinks.OpenShop = Open;
-            CustomLinks.OpenShopSpecial = Open;
+            restore.shopMgr = mgr;
+            restore.refreshScreen = refreshScreen;
         }
+        if (popUps?.GetPopUpBaseCanvas(PopUpType.watch_ad_for_item) is WatchAdForItemPopUpCanvas offer) offer.openShop = () => mgr.OpenShop(null);
         return mgr;
     }
 
@@ -208,7 +207,7 @@ public static class ShopTemplates
     {
         if (product == null) return null;
         if (product.category == ProductCategory.studio_menu) return UiKit.Sprite("UI/StudioTab/" + product.value);
-        foreach (var (tab, key) in CustomScene.PackTabs)
+        foreach (var (tab, key) in CustomLoader.PackTabs)
             if (key == product.inAppKey) return UiKit.Sprite("UI/CustomTab/" + EnumName<CustomMenuCategory>.Of(tab));
         return null;
     }

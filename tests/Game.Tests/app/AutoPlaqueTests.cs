@@ -174,7 +174,7 @@ public class AutoPlaqueTests
         Assert.NotEmpty(cycle.customItemData);
         Assert.All(cycle.customItemData, i => Assert.True(i.currency == Currency.ad && !UserCustomLoader.Instance.CheckOwn(i)));
         // Pack tabs the player has not bought offer nothing, the Christmas pack's neither.
-        Assert.DoesNotContain(cycle.customItemData, i => CustomScene.PackTabs.ContainsKey(i.menuCategory));
+        Assert.DoesNotContain(cycle.customItemData, i => CustomLoader.PackTabs.ContainsKey(i.menuCategory));
         Assert.Contains(dialog.customItemData, cycle.customItemData);
 
         var offer = dialog.customItemData!;

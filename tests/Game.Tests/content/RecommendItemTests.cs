@@ -173,17 +173,17 @@ public sealed class RecommendItemTests : IDisposable
     public void The_recommend_button_offers_at_once_and_says_so_when_there_is_nothing_to_offer()
     {
         var run = new CustomRun(() => LeaveLocked(3));
-        CustomLinks.OpenRecommend();
+        run.Press("RecommendBtn");
         Assert.False(Panel.GameObject.ActiveSelf);
         var toast = PopUpMgr.Instance!.GetPopUpBaseCanvas(PopUpType.toast)!;
         Assert.True(toast.GameObject.ActiveSelf);
 
         var second = new CustomRun();
-        CustomLinks.OpenRecommend();
+        second.Press("RecommendBtn");
         Assert.True(Panel.GameObject.ActiveSelf);
         var shown = Panel.itemDatas.ToList();
         second.Host.StepSeconds(1f);
-        CustomLinks.OpenRecommend();
+        second.Press("RecommendBtn");
         Assert.Equal(shown, Panel.itemDatas);
     }
 }

@@ -29,7 +29,6 @@ internal sealed class CustomRun
         TJ.Reset();
         DialogServices.Current = new RecordingServices();
         UiSound.Player = Sounds.Add;
-        CustomLinks.Reset();
         TextDataContainer.FontLoader = () => null;
         beforeLoad?.Invoke();
         SceneManager.Register(GameScenes.Custom, scene => CustomScene.Build(scene));
@@ -47,6 +46,13 @@ internal sealed class CustomRun
     public List<string> ListKeys => Panel.list.Select(i => i.key).ToList();
 
     public CustomPartsMenuBtn Tab(CustomMenuCategory category) => Canvas.customPartsMenuBtns.Single(t => t.menuCategory == category);
+
+    /// <summary>A tap on the screen's button of that name (the corner buttons).</summary>
+    public void Press(string name)
+    {
+        Host.Click(Canvas.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == name));
+        Host.Step();
+    }
 
     /// <summary>Opens a tab as a tap on it does (the tab may be scrolled out of the row's view).</summary>
     public void OpenTab(CustomMenuCategory category)

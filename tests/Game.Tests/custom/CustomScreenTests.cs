@@ -221,8 +221,8 @@ public class CustomScreenTests
     {
         var run = new CustomRun();
         Action? onClosed = null;
-        CustomLinks.OpenShopSpecial = closed => onClosed = closed;
         var tab = (CustomPartsMenuInAppPackageBtn)run.Tab(CustomMenuCategory.bag);
+        tab.openShop = closed => onClosed = closed;
         Assert.True(tab.needToPurchaseObj!.ActiveSelf);
         Assert.Equal(CustomPartsMenuInAppPackageBtn.LockedIconAlpha, tab.iconImage!.Color.A, 3);
 

@@ -74,15 +74,16 @@ public sealed class CustomTourGlTests : IDisposable
         // The shop is not part of this scene's test: a locked pack tab "buys" its pack when the shop is asked for.
         var shopAsked = 0;
         var pending = CustomMenuCategory.none;
-        CustomLinks.OpenShopSpecial = closed =>
-        {
-            shopAsked++;
-            UserProductLoader.Instance.SavePurchasedNonConsumeState(CustomScene.PackTabs[pending]);
-            closed?.Invoke();
-        };
+        foreach (var packTab in Canvas.customPartsMenuBtns.OfType<CustomPartsMenuInAppPackageBtn>())
+            packTab.openShop = closed =>
+            {
+                shopAsked++;
+                UserProductLoader.Instance.SavePurchasedNonConsumeState(CustomLoader.PackTabs[pending]);
+                closed?.Invoke();
+            };
         foreach (var tab in Canvas.customPartsMenuBtns.Select(t => t.menuCategory).ToList())
         {
-            if (CustomScene.PackTabs.ContainsKey(tab))
+            if (CustomLoader.PackTabs.ContainsKey(tab))
             {
                 pending = tab;
                 ClickTab(tab, opens: false);

@@ -39,7 +39,6 @@ internal sealed class WardrobeGlRun : IDisposable
         User.Forget();
         AdManager.Reset();
         TJ.Reset();
-        CustomLinks.Reset();
         SdkBridge.Backend = new DesktopSdkBackend(AppSettings.FromJson("""{"ads":{"rewardedSeconds":1,"interstitialReady":false,"nativeStrips":false}}"""),
             Dir, Path.Combine(Dir, "events.jsonl"), false, View);
     }

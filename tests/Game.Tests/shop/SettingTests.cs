@@ -9,7 +9,7 @@ public sealed class SettingTests
 
     private static SettingCanvas OpenSettings(ShopRun run)
     {
-        CustomLinks.OpenSettings();
+        run.Settings!.OpenSetting();
         run.Host.Step();
         var canvas = SettingMgr.Instance!.settingCanvas!;
         Assert.True(canvas.GameObject.ActiveSelf);

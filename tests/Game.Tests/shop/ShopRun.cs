@@ -15,6 +15,7 @@ internal sealed class ShopRun
     public readonly FakeSdkBackend Sdk = new();
     public readonly List<string> Sounds = new();
     public int StudioRefreshes;
+    public SettingMgr? Settings;
 
     public ShopRun(Action? beforeLoad = null, SceneType sceneType = SceneType.custom)
     {
@@ -30,18 +31,15 @@ internal sealed class ShopRun
         QnPlayerPrefs.SetInt(SaveKeys.PlaqueStartAd, 1);
         DialogServices.Current = new RecordingServices();
         UiSound.Player = Sounds.Add;
-        CustomLinks.Reset();
-        EditingScreens.Reset();
-        EditingScreens.StudioRefresh = () => StudioRefreshes++;
         TextDataContainer.FontLoader = () => null;
         beforeLoad?.Invoke();
         SceneManager.Register("ShopTest", _ =>
         {
             new GameObject("User").AddComponent(new User { curSceneType = sceneType });
             new GameObject("YuansHTPanel").AddComponent<YuansHTPanel>();
-            PopUpTemplates.BuildAll();
-            ShopTemplates.Add(sceneType);
-            SettingTemplates.Add(sceneType);
+            var popUps = PopUpTemplates.BuildAll();
+            ShopTemplates.Add(popUps, sceneType == SceneType.studio ? () => StudioRefreshes++ : null);
+            Settings = SettingTemplates.Add();
         });
         SceneManager.LoadScene("ShopTest");
         Host.Step(3);

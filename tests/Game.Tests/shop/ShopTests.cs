@@ -237,7 +237,7 @@ public sealed class ShopTests
         var run = new ShopRun(sceneType: SceneType.studio);
         var go = new GameObject("ShopOpenBtn");
         go.AddComponent<Button>();
-        go.AddComponent(new ShopOpenBtn { sceneType = SceneType.studio });
+        go.AddComponent(new ShopOpenBtn { sceneType = SceneType.studio, shopMgr = ShopMgr.Instance, refreshScreen = () => run.StudioRefreshes++ });
         run.Host.Step();
         go.GetComponent<Button>()!.Click();
         Assert.True(run.Shop.GameObject.ActiveSelf);
@@ -245,7 +245,7 @@ public sealed class ShopTests
         run.Shop.CloseCanvas();
         Assert.Equal(1, run.StudioRefreshes);
 
-        WatchAdForItemPopUpCanvas.ShopOpener!();
+        run.Dialog<WatchAdForItemPopUpCanvas>(PopUpType.watch_ad_for_item).OnClickedShop();
         Assert.True(run.Shop.GameObject.ActiveSelf);
         Assert.Equal(ShopCategory.special, run.Shop.curCategory);
     }
@@ -253,16 +253,58 @@ public sealed class ShopTests
     [Fact]
     public void In_the_wardrobe_its_shop_links_open_this_shop_on_special()
     {
-        var run = new ShopRun();
-        var closed = 0;
-        CustomLinks.OpenShopSpecial(() => closed++);
-        Assert.True(run.Shop.GameObject.ActiveSelf);
-        run.ShowCategory(ShopCategory.goods);
-        run.Shop.CloseCanvas();
-        CustomLinks.OpenShop(null);
-        Assert.Equal(ShopCategory.special, run.Shop.curCategory);
-        Assert.Equal(1, closed);
+        var run = new custom.CustomRun();
+        var shop = ShopMgr.Instance!.shopCanvas!;
+        var tab = (CustomPartsMenuInAppPackageBtn)run.Tab(CustomMenuCategory.bag);
+        run.OpenTab(CustomMenuCategory.bag);
+        Assert.True(shop.GameObject.ActiveSelf);
+        shop.categoryBtns.Single(b => b.shopCategory == ShopCategory.goods).OnClickedBtn();
+        UserProductLoader.Instance.SavePurchasedNonConsumeState(CustomLoader.PackTabs[CustomMenuCategory.bag]);
+        shop.CloseCanvas();
+        // the tab's close action refreshed the wardrobe
+        Assert.True(tab.ableToClick);
+        run.Press("ShopBtn");
+        Assert.True(shop.GameObject.ActiveSelf);
+        Assert.Equal(ShopCategory.special, shop.curCategory);
     }
+
+    [Fact]
+    public void A_second_visit_of_the_wardrobe_binds_its_overlays_to_the_live_scene()
+    {
+        var run = new custom.CustomRun();
+        var first = FirstVisit(run);
+        SceneManager.LoadScene(GameScenes.Studio);
+        run.Host.Step(2);
+        SceneManager.LoadScene(GameScenes.Custom);
+        run.Host.Step(3);
+
+        var live = ShopMgr.Instance!;
+        Assert.False(live.IsDestroyed);
+        run.Press("ShopBtn");
+        Assert.True(live.shopCanvas!.GameObject.ActiveSelf);
+        live.shopCanvas.CloseCanvas();
+        var offer = (WatchAdForItemPopUpCanvas)PopUpMgr.Instance!.GetPopUpBaseCanvas(PopUpType.watch_ad_for_item)!;
+        offer.OnClickedShop();
+        Assert.True(live.shopCanvas.GameObject.ActiveSelf);
+        live.shopCanvas.CloseCanvas();
+        run.Press("SettingsBtn");
+        Assert.True(SettingMgr.Instance!.settingCanvas!.GameObject.ActiveSelf);
+
+        // Nothing of the first visit is held any more: its scene objects can be collected.
+        run.Host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(first, w => Assert.False(w.IsAlive, w.Target?.ToString()));
+    }
+
+    // Weak references to the first visit's wardrobe, shop, settings and offer dialog; made in their own frame so no local keeps them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] FirstVisit(custom.CustomRun run) =>
+    [
+        new(CustomMgr.Instance), new(ShopMgr.Instance), new(SettingMgr.Instance),
+        new(PopUpMgr.Instance!.GetPopUpBaseCanvas(PopUpType.watch_ad_for_item)), new(run.Canvas),
+    ];
 
     [Fact]
     public void The_premium_packs_show_the_price_before_the_discount()
