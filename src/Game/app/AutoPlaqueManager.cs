@@ -13,13 +13,6 @@ public sealed class AutoPlaqueManager : QnMonoSingleton<AutoPlaqueManager>, IAut
     /// <summary>Seconds before the interstitial that follows an offer.</summary>
     public const float InterstitialDelay = 1f;
 
-    /// <summary>Studio tabs sold whole, with the store key that opens each.</summary>
-    public static readonly IReadOnlyDictionary<StudioMenuCategory, string> StudioPackTabs = new Dictionary<StudioMenuCategory, string>
-    {
-        [StudioMenuCategory.petsticker] = "mivo.sorbeline.petsticker",
-        [StudioMenuCategory.dreamcatcher] = "tessal2_dreamcatcher",
-    };
-
     private Coroutine? _cycle;
 
     /// <summary>Seconds between offers; read at each wait.</summary>
@@ -90,7 +83,7 @@ public sealed class AutoPlaqueManager : QnMonoSingleton<AutoPlaqueManager>, IAut
     {
         if (studioItemData.Count == 0)
         {
-            studioType.RemoveAll(tab => StudioPackTabs.TryGetValue(tab, out var key) && !Bought(key));
+            studioType.RemoveAll(tab => StudioLoader.PackTabs.TryGetValue(tab, out var key) && !Bought(key));
             var owned = UserStudioLoader.Instance;
             foreach (var tab in studioType)
                 foreach (var item in StudioLoader.Instance.GetStudioItemDatas(tab))

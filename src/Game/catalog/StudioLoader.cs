@@ -3,6 +3,13 @@ namespace Sorbeline;
 /// <summary>Lookups of the studio catalog, loaded on first use and kept for the run.</summary>
 public sealed class StudioLoader
 {
+    /// <summary>The studio tabs sold whole as packages, with the in-app keys of their packages.</summary>
+    public static readonly IReadOnlyDictionary<StudioMenuCategory, string> PackTabs = new Dictionary<StudioMenuCategory, string>
+    {
+        [StudioMenuCategory.petsticker] = "mivo.sorbeline.petsticker",
+        [StudioMenuCategory.dreamcatcher] = "tessal2_dreamcatcher",
+    };
+
     private static StudioLoader? _instance;
     private readonly StudioSetting _setting;
 
