@@ -23,11 +23,8 @@ public static class CustomScene
     private const int Columns = 4;
     private const float CellGap = 20f;
     private const float ListInset = 24f;
-    private const float Round = 150f;
     private static readonly ColorF Backdrop = ColorF.FromBytes(0xFF, 0xE9, 0xEF);
     private static readonly ColorF BarColor = ColorF.FromBytes(0xC6, 0xE4, 0xFA);
-    private static readonly ColorF HoverTint = new(1f, 0.9f, 0.94f);
-    private static readonly ColorF PressTint = new(0.9f, 0.78f, 0.84f);
 
     /// <summary>Builds the scene's objects; the controller starts the screen in its own Start.</summary>
     public static CustomMgr Build(Scene scene)
@@ -56,29 +53,29 @@ public static class CustomScene
         customCanvas.scrolItemPanel = itemPanel;
         customCanvas.itemScrollRect = list.GetComponent<ScrollRect>();
 
-        var newMenu = RoundButton(root, "NewMenuPointer", "UI/Button/round_yellow", "UI/Icon/arrow_right", Ui.BottomRight, new Vector2(-70f, PanelHeight - 120f), 120f);
+        var newMenu = UiKit.RoundButton(root, "NewMenuPointer", "UI/Button/round_yellow", "UI/Icon/arrow_right", Ui.BottomRight, new Vector2(-70f, PanelHeight - 120f), 120f);
         customCanvas.customNewMenuBtn = newMenu.GameObject.AddComponent(new CustomNewMenuBtn { scrollRect = tabScroll, button = newMenu });
 
         customCanvas.selectPaletePanel = BuildSwatches(root);
-        var palette = RoundButton(root, "AnaloguePaletteBtn", "UI/Button/round_cream", "UI/Icon/palette", Ui.BottomLeft, new Vector2(110f, PanelHeight + 480f));
+        var palette = UiKit.RoundButton(root, "AnaloguePaletteBtn", "UI/Button/round_cream", "UI/Icon/palette", Ui.BottomLeft, new Vector2(110f, PanelHeight + 480f));
         customCanvas.analoguePaletteBtn = palette.GameObject.AddComponent(new AnaloguePaletteBtn { button = palette });
 
-        var random = RoundButton(root, "RandomBtn", "UI/Button/round_cream", "UI/Icon/random", Ui.BottomLeft, new Vector2(110f, PanelHeight + 140f));
+        var random = UiKit.RoundButton(root, "RandomBtn", "UI/Button/round_cream", "UI/Icon/random", Ui.BottomLeft, new Vector2(110f, PanelHeight + 140f));
         random.GameObject.AddComponent<CustomRandomBtn>();
-        var save = RoundButton(root, "SaveBtn", "UI/Button/round_mint", "UI/Icon/save", Ui.BottomLeft, new Vector2(110f, PanelHeight + 310f));
+        var save = UiKit.RoundButton(root, "SaveBtn", "UI/Button/round_mint", "UI/Icon/save", Ui.BottomLeft, new Vector2(110f, PanelHeight + 310f));
         save.GameObject.AddComponent(new CustomSaveBtn { button = save });
 
-        var studio = RoundButton(root, "StudioBtn", "UI/Button/round_cream", "UI/Icon/back", Ui.TopLeft, new Vector2(110f, -130f));
+        var studio = UiKit.RoundButton(root, "StudioBtn", "UI/Button/round_cream", "UI/Icon/back", Ui.TopLeft, new Vector2(110f, -130f));
         studio.Clicked += OnStudio;
-        var capture = RoundButton(root, "CaptureBtn", "UI/Button/round_mint", "UI/Icon/camera", Ui.TopLeft, new Vector2(280f, -130f));
+        var capture = UiKit.RoundButton(root, "CaptureBtn", "UI/Button/round_mint", "UI/Icon/camera", Ui.TopLeft, new Vector2(280f, -130f));
         capture.Clicked += OnCapture;
-        var settings = RoundButton(root, "SettingsBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
+        var settings = UiKit.RoundButton(root, "SettingsBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
         settings.Clicked += () => { UiSound.Play("click"); settingMgr.OpenSetting(); };
-        var shop = RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
+        var shop = UiKit.RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
         shop.Clicked += () => { UiSound.Play("click"); shopMgr.OpenShop(Refresh); };
-        var topic = RoundButton(root, "TopicBtn", "UI/Button/round_yellow", "UI/Icon/topic", Ui.TopLeft, new Vector2(110f, -310f));
+        var topic = UiKit.RoundButton(root, "TopicBtn", "UI/Button/round_yellow", "UI/Icon/topic", Ui.TopLeft, new Vector2(110f, -310f));
         var topicBtn = topic.GameObject.AddComponent<CustomOpenTopicBtn>();
-        var recommend = RoundButton(root, "RecommendBtn", "UI/Button/round_yellow", "UI/Icon/recommend", Ui.TopLeft, new Vector2(110f, -480f));
+        var recommend = UiKit.RoundButton(root, "RecommendBtn", "UI/Button/round_yellow", "UI/Icon/recommend", Ui.TopLeft, new Vector2(110f, -480f));
         var daily = DailyPanels.BuildForCustom(root, Refresh);
         topicBtn.todayTopicMgr = daily.Topic;
         recommend.Clicked += () => { UiSound.Play("click"); DailyPanels.OfferNow(daily.Recommend); };
@@ -164,7 +161,7 @@ public static class CustomScene
             var bg = UiKit.Node(EnumName<CustomMenuCategory>.Of(tab), content, new Vector2(0f, 0.5f), new Vector2(x, -10f), new Vector2(TabSize, TabSize));
             UiKit.Image(bg, "UI/Button/tab_normal", sliced: true);
             var button = bg.GameObject.AddComponent<Button>();
-            Hover(button);
+            UiKit.Hover(button);
             var selected = UiKit.Image(UiKit.Fill(CustomPartsMenuBtn.SelectedPanelName, bg), "UI/Button/tab_selected", sliced: true);
             selected.RaycastTarget = false;
             selected.GameObject.SetActive(false);
@@ -212,7 +209,7 @@ public static class CustomScene
         var body = UiKit.Fill("Body", cell);
         var bg = UiKit.Image(body, "UI/Card/card_normal", sliced: true);
         var button = body.GameObject.AddComponent<Button>();
-        Hover(button);
+        UiKit.Hover(button);
         var card = UiKit.Node("Card", body, Ui.Center, Vector2.Zero, Cell - new Vector2(28f, 28f));
         card.GameObject.AddComponent<RectMask>();
         var panel = card.GameObject.AddComponent<CustomItemPanel>();
@@ -284,11 +281,11 @@ public static class CustomScene
         var change = Ui.Button(plate, "ChangeBtn", UiKit.Sliced("UI/Button/button_mint"), new Vector2(380f, 140f), "Change", 52f, ColorF.White);
         change.RectTransform.Place(Ui.Bottom, new Vector2(210f, 120f), new Vector2(380f, 140f));
         change.GameObject.AddComponent(new TranslateTMPro { key = "btn_confirm" });
-        Hover(change);
+        UiKit.Hover(change);
         var close = Ui.Button(plate, "CloseBtn", UiKit.Sliced("UI/Button/button_pink"), new Vector2(380f, 140f), "Close", 52f, ColorF.White);
         close.RectTransform.Place(Ui.Bottom, new Vector2(-210f, 120f), new Vector2(380f, 140f));
         close.GameObject.AddComponent(new TranslateTMPro { key = "btn_close" });
-        Hover(close);
+        UiKit.Hover(close);
         return root.GameObject.AddComponent(new CustomColorAnalogueSettingPopupCanvas { thumImg = preview, rgbProgress = progress, changeBtn = change, closeBtn = close });
     }
 
@@ -302,25 +299,5 @@ public static class CustomScene
         if (slider.FillRect?.GetComponent<Image>() is { } fill) fill.Color = tint;
         var value = UiKit.Label(UiKit.Node(name + "Value", plate, Ui.Top, new Vector2(375f, y), new Vector2(140f, 90f)), "255", 52f);
         return (slider, value);
-    }
-
-    private static Button RoundButton(RectTransform root, string name, string plate, string icon, Vector2 anchor, Vector2 pos, float size = Round)
-    {
-        var node = UiKit.Node(name, root, anchor, pos, new Vector2(size, size));
-        // placed by its centre, so the press scale and the hover tint stay on the spot
-        node.Pivot = new Vector2(0.5f);
-        UiKit.Image(node, plate);
-        var button = node.GameObject.AddComponent<Button>();
-        Hover(button);
-        var img = UiKit.Image(UiKit.Node("Icon", node, Ui.Center, Vector2.Zero, new Vector2(size * 0.75f, size * 0.75f)), icon);
-        img.RaycastTarget = false;
-        return button;
-    }
-
-    // A tint that reads on hover, and a deeper one while pressed.
-    private static void Hover(Button button)
-    {
-        button.HighlightedColor = HoverTint;
-        button.PressedColor = PressTint;
     }
 }

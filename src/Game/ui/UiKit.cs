@@ -79,6 +79,32 @@ public static class UiKit
         return label;
     }
 
+    private static readonly ColorF HoverTint = new(1f, 0.9f, 0.94f);
+    private static readonly ColorF PressTint = new(0.9f, 0.78f, 0.84f);
+
+    /// <summary>Gives the button the screens' pointer feedback: a tint that reads on hover, a deeper one while pressed.</summary>
+    public static Button Hover(Button button)
+    {
+        button.HighlightedColor = HoverTint;
+        button.PressedColor = PressTint;
+        return button;
+    }
+
+    /// <summary>Size of the screens' round corner buttons.</summary>
+    public const float RoundSize = 150f;
+
+    /// <summary>A round corner button with an icon, placed by its centre (so the press scale and the hover tint stay on the spot), with the pointer feedback.</summary>
+    public static Button RoundButton(RectTransform root, string name, string plate, string icon, Vector2 anchor, Vector2 pos, float size = RoundSize)
+    {
+        var node = Node(name, root, anchor, pos, new Vector2(size, size));
+        node.Pivot = new Vector2(0.5f);
+        Image(node, plate);
+        var button = Hover(node.GameObject.AddComponent<Button>());
+        var img = Image(Node("Icon", node, Ui.Center, Vector2.Zero, new Vector2(size * 0.75f, size * 0.75f)), icon);
+        img.RaycastTarget = false;
+        return button;
+    }
+
     /// <summary>Adds a nine-sliced art button with the press animation and, for a non-empty key, its label from the text table.</summary>
     public static Button Button(RectTransform rt, string artPath, string textKey = "", float fontSize = 52f)
     {
