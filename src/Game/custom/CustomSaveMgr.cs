@@ -7,6 +7,8 @@ namespace Sorbeline;
 public class CustomSaveMgr : Component
 {
     public Camera? captureCamera;
+    /// <summary>Frames the screen's doll for the portrait; its camera is <see cref="captureCamera"/>.</summary>
+    public PortraitRenderer? portraitRenderer;
     public Action<CallbackResult>? endCallback;
 
     public void InitMgr() => ActiveCamera(false);
@@ -27,18 +29,13 @@ public class CustomSaveMgr : Component
     /// <summary>Renders the capture camera once, and a frame later reads the portrait; it always succeeds.</summary>
     public IEnumerator ProceeCaptureChar(int _idx, Action<CallbackResult, int, Sprite?> _endCallback)
     {
-        captureCamera?.RenderOnce();
+        portraitRenderer?.RenderOnce();
         yield return null;
-        Sprite? sprite = null;
-        if (captureCamera?.TargetTexture is { } target)
-            sprite = TextureFunction.GetTexture2dToSprite(TextureFunction.GetTextureFromRender(target, CharCaptureMgr.PortraitSize));
-        _endCallback(CallbackResult.SUCCESS, _idx, sprite);
+        _endCallback(CallbackResult.SUCCESS, _idx, portraitRenderer?.ReadSprite());
     }
 
     private void ActiveCamera(bool _b)
     {
         if (captureCamera != null) captureCamera.Enabled = _b;
     }
-
-    protected override void OnDestroy() => captureCamera?.TargetTexture?.Dispose();
 }

@@ -30,7 +30,7 @@ public static class CustomScene
     public static CustomMgr Build(Scene scene)
     {
         EnsureUser();
-        var world = BuildWorld(out var doll, out var captureCamera);
+        var world = BuildWorld(out var doll, out var portrait);
 
         var canvas = UiKit.Canvas("CustomCanvas", CanvasOrder);
         var root = canvas.RectTransform;
@@ -82,7 +82,7 @@ public static class CustomScene
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
         var popup = BuildColorPopup();
         var colorMgr = new GameObject("ColorAnalogueSettingMgr").AddComponent(new ColorAnalogueSettingMgr { popupCanvas = popup });
-        var saveMgr = world.AddComponent(new CustomSaveMgr { captureCamera = captureCamera });
+        var saveMgr = world.AddComponent(new CustomSaveMgr { captureCamera = portrait.Camera, portraitRenderer = portrait });
         new GameObject("CustomCharacterMgr").AddComponent(new CustomCharacterMgr { character = doll });
         mgr = new GameObject("CustomMgr").AddComponent(new CustomMgr { customCanvas = customCanvas, colorAnalogueSettingMgr = colorMgr, saveMgr = saveMgr });
         return mgr;
@@ -109,7 +109,7 @@ public static class CustomScene
         go.AddComponent<User>().InitUser();
     }
 
-    private static GameObject BuildWorld(out Character doll, out Camera captureCamera)
+    private static GameObject BuildWorld(out Character doll, out PortraitRenderer portrait)
     {
         var world = new GameObject("World");
         var camGo = new GameObject("Main Camera");
@@ -135,15 +135,7 @@ public static class CustomScene
         doll.Transform.LocalPosition = DollPosition;
         doll.Transform.LocalScale = new Vector3(DollScale, DollScale, 1f);
 
-        var capGo = new GameObject("CaptureCamera") { Layer = DollLayer };
-        capGo.Transform.SetParent(world.Transform);
-        capGo.Transform.LocalPosition = DollPosition;
-        captureCamera = capGo.AddComponent<Camera>();
-        // the whole doll canvas with a small margin, on a transparent ground
-        captureCamera.OrthographicSize = 620f * DollScale;
-        captureCamera.BackgroundColor = ColorF.Clear;
-        captureCamera.CullingMask = 1 << DollLayer;
-        captureCamera.TargetTexture = new RenderTexture(CharCaptureMgr.PortraitSize, CharCaptureMgr.PortraitSize, "custom-portrait");
+        portrait = PortraitRenderer.ForDoll(world.Transform, DollPosition, DollScale, DollLayer, "custom-portrait");
         return world;
     }
 

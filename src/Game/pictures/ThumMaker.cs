@@ -121,16 +121,11 @@ public class ThumMaker : Component
         Written.Add(path);
     }
 
-    protected override void OnDestroy() => captureCamera?.TargetTexture?.Dispose();
-
     /// <summary>Builds the tool's objects in the active scene: a square transparent camera and the two layers.</summary>
     public static ThumMaker Create(string dirPath)
     {
         var root = new GameObject("ThumMaker");
-        var cam = root.AddComponent<Camera>();
-        cam.OrthographicSize = FrameUnits / 2f;
-        cam.BackgroundColor = ColorF.Clear;
-        cam.TargetTexture = new RenderTexture(ThumSize, ThumSize, "thum");
+        var cam = PortraitRenderer.ForLayers(root, FrameUnits / 2f, ThumSize, "thum").Camera;
         cam.Enabled = false;
         SpriteRenderer Layer(string name, int order)
         {
