@@ -7,10 +7,13 @@ namespace Sorbeline.Engine;
 public static class Png
 {
     /// <summary>Encodes an image as PNG bytes.</summary>
-    public static byte[] Encode(PixelImage image)
+    public static byte[] Encode(PixelImage image) => Encode(image, opaque: false);
+
+    /// <summary>Encodes an image as PNG bytes; opaque writes red, green and blue only (no alpha channel, the image's alpha ignored).</summary>
+    public static byte[] Encode(PixelImage image, bool opaque)
     {
         if (image.Width == 0 || image.Height == 0) throw new ArgumentException("Cannot encode an empty image.", nameof(image));
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         System.Runtime.InteropServices.Marshal.Copy(image.Pixels, 0, bitmap.GetPixels(), image.Pixels.Length);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100)
