@@ -67,8 +67,6 @@ public static class CustomScene
 
         var studio = UiKit.RoundButton(root, "StudioBtn", "UI/Button/round_cream", "UI/Icon/back", Ui.TopLeft, new Vector2(110f, -130f));
         studio.Clicked += OnStudio;
-        var capture = UiKit.RoundButton(root, "CaptureBtn", "UI/Button/round_mint", "UI/Icon/camera", Ui.TopLeft, new Vector2(280f, -130f));
-        capture.Clicked += OnCapture;
         var settings = UiKit.RoundButton(root, "SettingsBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
         settings.Clicked += () => { UiSound.Play("click"); settingMgr.OpenSetting(); };
         var shop = UiKit.RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
@@ -86,12 +84,6 @@ public static class CustomScene
         new GameObject("CustomCharacterMgr").AddComponent(new CustomCharacterMgr { character = doll });
         mgr = new GameObject("CustomMgr").AddComponent(new CustomMgr { customCanvas = customCanvas, colorAnalogueSettingMgr = colorMgr, saveMgr = saveMgr });
         return mgr;
-    }
-
-    private static void OnCapture()
-    {
-        UiSound.Play("click");
-        Log.WarnOnce("custom-capture", "CustomScene: the capture screen was asked for, but this build has none yet.");
     }
 
     private static void OnStudio()

@@ -17,6 +17,8 @@ internal sealed class FakeSdkBackend : ISdkBackend
     /// <summary>The publisher pages asked for: "user_agreement", "privacy_policy", "more_games".</summary>
     public readonly List<string> Pages = new();
     public int ExitDialogs;
+    /// <summary>The toasts shown, in order.</summary>
+    public readonly List<string> Toasts = new();
     public int ConfigRequests;
 
     public bool IsAdReady(string positionName) => !NotReady.Contains(positionName);
@@ -36,7 +38,7 @@ internal sealed class FakeSdkBackend : ISdkBackend
     public bool IsMoreGameBtn() => MoreGames;
     public void OpenMoreGame() => Pages.Add("more_games");
     public void CustomEvent(string eventId, IReadOnlyDictionary<string, string>? attributes) => Events.Add((eventId, attributes));
-    public void ShowToast(string text) { }
+    public void ShowToast(string text) => Toasts.Add(text);
     public void ApplicationExit() { }
     public bool Query(string name) => Queries.GetValueOrDefault(name);
 
