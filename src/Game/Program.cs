@@ -52,6 +52,7 @@ internal static class Program
             WindowHeight = options.Window?.Height,
             FullScreen = options.Fullscreen,
             FixedDelta = options.FixedDelta,
+            VerticalSync = AppSettings.Current.GetBool("display.vsync", true),
             QuitAfterFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         });

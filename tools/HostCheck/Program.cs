@@ -5,9 +5,10 @@ namespace Sorbeline.HostCheck;
 
 /// <summary>Opens the window host on a small scene of sprites, for checking the host by eye and from the host tests.</summary>
 /// <remarks>
-/// Usage: Sorbeline.HostCheck [--window WxH] [--frames N] [--screenshot FILE] [--resize-tour] [--fullscreen] [--ui-gallery]
+/// Usage: Sorbeline.HostCheck [--window WxH] [--frames N] [--screenshot FILE] [--resize-tour] [--fullscreen] [--ui-gallery] [--input-check]
 /// With --resize-tour the window runs through odd sizes, a tiny size and full screen before the last frame.
 /// With --ui-gallery it shows the UI toolkit's widget gallery drawn with the shipped screen pictures instead.
+/// With --input-check it pushes quick clicks, a key tap and a drag through SDL between frames and logs what arrived.
 /// </remarks>
 internal static class Program
 {
@@ -18,6 +19,7 @@ internal static class Program
         var tour = false;
         var fullScreen = false;
         var gallery = false;
+        var inputCheck = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -43,6 +45,7 @@ internal static class Program
                 case "--resize-tour": tour = true; break;
                 case "--fullscreen": fullScreen = true; break;
                 case "--ui-gallery": gallery = true; break;
+                case "--input-check": inputCheck = true; break;
                 default:
                     Console.Error.WriteLine($"unknown argument: {args[i]}");
                     return 2;
@@ -62,6 +65,7 @@ internal static class Program
         };
         using var host = new WindowHost(options);
         if (gallery) BuildGallery();
+        else if (inputCheck) BuildInputCheck(host);
         else BuildScene(host, tour);
         Screen.Resized += () => Log.Info($"Surface now {Screen.Width}x{Screen.Height} in a {host.Window.ClientBounds.Width}x{host.Window.ClientBounds.Height} window.");
         Runtime.Quitting += () => Log.Info($"Quitting after {host.FramesRun} frames on a {Screen.Width}x{Screen.Height} surface.");
@@ -98,6 +102,21 @@ internal static class Program
             "star" => library?.GetSprite("UI/Badge/new"),
             _ => null,
         });
+    }
+
+    private static void BuildInputCheck(WindowHost host)
+    {
+        new GameObject("Main Camera").AddComponent<Camera>().IsMain = true;
+        var canvas = Canvas.Create("Input check", sortOrder: 10);
+        var root = canvas.RectTransform;
+        var plate = Texture.Solid(8, 8, new ColorF(0.9f, 0.6f, 0.7f), "plate");
+        var sprite = Sprite.Create(plate, 1f);
+        var button = Ui.Button(root, "Button", sprite, new Vector2(600, 300), "Click");
+        button.RectTransform.Place(Ui.Center, new Vector2(0, 400), new Vector2(600, 300));
+        var slider = Ui.Slider(root, "Slider", new Vector2(900, 80), sprite, sprite, sprite, new Vector2(80, 80));
+        slider.RectTransform.Place(Ui.Center, new Vector2(0, -400), new Vector2(900, 80));
+        var check = new GameObject("input check").AddComponent<InputCheck>();
+        (check.Host, check.Button, check.Slider) = (host, button, slider);
     }
 
     private static string? FindArt()

@@ -50,6 +50,18 @@ public static class Runtime
     /// <summary>Runs one frame with the given real elapsed seconds.</summary>
     public static void Step(float unscaledDelta)
     {
+        UpdateFrame(unscaledDelta);
+        DrawFrame();
+    }
+
+    /// <summary>True between a frame's Update and its Draw.</summary>
+    public static bool FrameOpen { get; private set; }
+
+    /// <summary>The first half of a frame: time, scene operations, Start, Update, tweens, coroutines and LateUpdate; a frame left open is finished first.</summary>
+    public static void UpdateFrame(float unscaledDelta)
+    {
+        if (FrameOpen) DrawFrame();
+        FrameOpen = true;
         Time.Advance(unscaledDelta);
         SceneManager.ProcessPending();
         Merge();
@@ -69,6 +81,13 @@ public static class Runtime
             try { c.RunLateUpdate(); }
             catch (Exception e) { Report(c, e); }
         }
+    }
+
+    /// <summary>The second half of a frame: the draw phase, end-of-frame coroutines and removal of destroyed objects; does nothing without an open frame.</summary>
+    public static void DrawFrame()
+    {
+        if (!FrameOpen) return;
+        FrameOpen = false;
         Drawing?.Invoke();
         Routines.TickEndOfFrame();
         FlushDestroyed();
@@ -150,6 +169,7 @@ public static class Runtime
         Drawing = null;
         Quitting = null;
         QuitRequested = false;
+        FrameOpen = false;
         DrawPass.Reset();
         AudioListener.Reset();
     }

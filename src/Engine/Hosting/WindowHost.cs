@@ -7,9 +7,13 @@ namespace Sorbeline.Engine;
 
 /// <summary>The desktop window: runs the engine's frames, shows the phone-shaped surface centred with bars, and feeds pointer, wheel, keys and text to Input.</summary>
 /// <remarks>
-/// Each MonoGame Update runs one engine frame (Runtime.Step), whose draw phase renders into the
-/// surface; MonoGame's Draw only shows the surface in the window. So end-of-frame routines see the
-/// frame's finished picture, and the window's size never changes what the game draws.
+/// One engine frame per shown frame: MonoGame's Update runs the frame's first half (Runtime.UpdateFrame)
+/// with the measured delta, its Draw the draw phase and end of frame (Runtime.DrawFrame) and then shows
+/// the surface; no frame is computed that is not shown. Vertical sync paces the frames where the display
+/// offers it, and the host never runs faster than Time.TargetFrameRate. End-of-frame routines see the
+/// frame's finished picture, and the window's size never changes what the game draws. Pointer presses,
+/// releases and motion come from the platform's events, one button change a frame, so a click shorter
+/// than a frame still arrives as a press and then a release.
 /// </remarks>
 public sealed class WindowHost : Game
 {
@@ -17,8 +21,9 @@ public sealed class WindowHost : Game
     private readonly WindowHostOptions _options;
     private readonly Stopwatch _clock = new();
     private SpriteBatch? _batch;
-    private KeyboardState _previousKeys;
-    private Keys[] _pressed = new Keys[16];
+    private bool _altEnterHeld;
+    private bool _toggleFullScreen;
+    private bool _eventsWatched;
     private int _previousWheel;
     private bool _wheelKnown;
     private int _frames;
@@ -34,7 +39,7 @@ public sealed class WindowHost : Game
         _graphics = new GraphicsDeviceManager(this)
         {
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = options.FixedDelta == null,
+            SynchronizeWithVerticalRetrace = options.VerticalSync && options.FixedDelta == null,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         var size = InitialWindowSize(options);
@@ -45,8 +50,9 @@ public sealed class WindowHost : Game
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
         IsMouseVisible = true;
-        IsFixedTimeStep = options.FixedDelta == null;
-        ApplyFrameRate();
+        // The host paces frames itself: MonoGame's fixed step would run several updates per shown frame.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
     }
 
     /// <summary>Engine frames run so far.</summary>
@@ -74,6 +80,10 @@ public sealed class WindowHost : Game
         _batch = new SpriteBatch(GraphicsDevice);
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
+        _eventsWatched = SdlEventWatch.Start();
+        if (!_eventsWatched) Log.Warn("SDL's events cannot be watched; the pointer is sampled once a frame.");
         Clipboard.UseSystem = true;
         UpdateSurfaceSize();
         AudioListener.StartDefaultBackend();
@@ -83,6 +93,26 @@ public sealed class WindowHost : Game
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {
         if (!char.IsControl(e.Character)) Input.FeedText(e.Character.ToString());
+    }
+
+    // Keys arrive as SDL's events (a tap between two frames is a down and an up in the next frame).
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        if (e.Key == Keys.Enter && (Input.GetKeyRaw(Keys.LeftAlt) || Input.GetKeyRaw(Keys.RightAlt)))
+        {
+            // Alt+Enter belongs to the window; the game never sees that Enter. Held, it repeats: one toggle.
+            if (!_altEnterHeld) _toggleFullScreen = true;
+            _altEnterHeld = true;
+            return;
+        }
+        if (e.Key == Keys.F11 && !Input.GetKeyRaw(Keys.F11)) _toggleFullScreen = true;
+        Input.FeedKey(e.Key, true);
+    }
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs e)
+    {
+        if (e.Key == Keys.Enter && _altEnterHeld) { _altEnterHeld = false; return; }
+        Input.FeedKey(e.Key, false);
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
@@ -163,49 +193,74 @@ public sealed class WindowHost : Game
         UpdateSurfaceSize();
     }
 
-    private void ApplyFrameRate()
-    {
-        var fps = Time.TargetFrameRate;
-        if (fps > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(fps, 1, 1000));
-    }
-
     protected override void Update(GameTime gameTime)
     {
         if (_finished) return;
+        if (_options.FixedDelta == null) WaitForFrameTime();
         FeedInput();
         var elapsed = (float)_clock.Elapsed.TotalSeconds;
         _clock.Restart();
-        Runtime.Step(_options.FixedDelta ?? elapsed);
+        Runtime.UpdateFrame(_options.FixedDelta ?? elapsed);
         _frames++;
-        if (IsFixedTimeStep) ApplyFrameRate();
-        if (_options.QuitAfterFrames is { } limit && _frames >= limit) Runtime.Quit();
-        if (Runtime.QuitRequested) Finish();
         base.Update(gameTime);
+    }
+
+    // Without vertical sync (or where the display ignores it) the frames still come no faster than the target rate.
+    private void WaitForFrameTime()
+    {
+        var fps = Time.TargetFrameRate;
+        if (fps <= 0) return;
+        var wait = 1.0 / Math.Clamp(fps, 1, 1000) - _clock.Elapsed.TotalSeconds;
+        if (wait > 0.001) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 
     private void FeedInput()
     {
-        var keys = Keyboard.GetState();
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if ((keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11)) ||
-            (alt && keys.IsKeyDown(Keys.Enter) && !_previousKeys.IsKeyDown(Keys.Enter)))
-            ToggleFullScreen();
-        for (int i = 0, n = PressedKeys(keys); i < n; i++)
+        if (_toggleFullScreen)
         {
-            var k = _pressed[i];
-            // Alt+Enter belongs to the window; the game never sees that Enter.
-            if (k == Keys.Enter && alt) continue;
-            if (!_previousKeys.IsKeyDown(k)) Input.FeedKey(k, true);
+            _toggleFullScreen = false;
+            ToggleFullScreen();
         }
-        for (int i = 0, n = PressedKeys(_previousKeys); i < n; i++)
-            if (!keys.IsKeyDown(_pressed[i])) Input.FeedKey(_pressed[i], false);
-        _previousKeys = keys;
+        if (_eventsWatched) FeedPointerEvents();
+        else SamplePointer();
+    }
 
-        var mouse = Mouse.GetState(Window);
+    // At most one button change a frame: a press and release between two frames become a press in this
+    // frame and a release in the next, each at the position it happened, with the motion between them.
+    private void FeedPointerEvents()
+    {
+        var buttonChanged = false;
+        while (SdlEventWatch.TryPeek(out var e))
+        {
+            if (e.Kind is PointerEventKind.Pressed or PointerEventKind.Released)
+            {
+                var down = e.Kind == PointerEventKind.Pressed;
+                if (down == Input.PointerHeld) { SdlEventWatch.Skip(); continue; }
+                if (buttonChanged) break;
+                buttonChanged = true;
+                FeedPosition(e.X, e.Y);
+                Input.FeedPointerButton(down);
+            }
+            else if (e.Kind == PointerEventKind.Moved) FeedPosition(e.X, e.Y);
+            else Input.FeedScroll(e.Notches);
+            SdlEventWatch.Skip();
+        }
+        // A button held while the window loses focus may be released elsewhere, unseen.
+        if (SdlEventWatch.TakeFocusLost() && Input.PointerHeld && !buttonChanged) Input.FeedPointerButton(false);
+    }
+
+    private void FeedPosition(int x, int y)
+    {
         var bounds = Window.ClientBounds;
         var surface = new Point(Screen.Width, Screen.Height);
-        var position = SurfaceLayout.WindowToSurface(new Vector2(mouse.X, mouse.Y), SurfaceLayout.Fit(bounds.Width, bounds.Height, surface), surface);
+        var position = SurfaceLayout.WindowToSurface(new Vector2(x, y), SurfaceLayout.Fit(bounds.Width, bounds.Height, surface), surface);
         if (position is { } p) Input.FeedPointerPosition(p);
+    }
+
+    private void SamplePointer()
+    {
+        var mouse = Mouse.GetState(Window);
+        FeedPosition(mouse.X, mouse.Y);
         var held = mouse.LeftButton == ButtonState.Pressed;
         if (held != Input.PointerHeld && (IsActive || !held)) Input.FeedPointerButton(held);
         if (_wheelKnown && mouse.ScrollWheelValue != _previousWheel) Input.FeedScroll((mouse.ScrollWheelValue - _previousWheel) / 120f);
@@ -213,16 +268,16 @@ public sealed class WindowHost : Game
         _wheelKnown = true;
     }
 
-    // Into a kept buffer: the array-returning overload allocates every frame.
-    private int PressedKeys(KeyboardState state)
+    protected override void Draw(GameTime gameTime)
     {
-        var n = state.GetPressedKeyCount();
-        if (_pressed.Length < n) _pressed = new Keys[n * 2];
-        state.GetPressedKeys(_pressed);
-        return n;
+        Runtime.DrawFrame();
+        Present();
+        if (_options.QuitAfterFrames is { } limit && _frames >= limit) Runtime.Quit();
+        if (Runtime.QuitRequested) Finish();
+        base.Draw(gameTime);
     }
 
-    protected override void Draw(GameTime gameTime)
+    private void Present()
     {
         var pp = GraphicsDevice.PresentationParameters;
         GraphicsDevice.SetRenderTarget(null);
@@ -236,13 +291,13 @@ public sealed class WindowHost : Game
             _batch.Draw(target, dest, Color.White);
             _batch.End();
         }
-        base.Draw(gameTime);
     }
 
     private void Finish()
     {
         if (_finished) return;
         _finished = true;
+        Runtime.DrawFrame();
         WriteScreenshot();
         Exit();
     }
@@ -270,6 +325,7 @@ public sealed class WindowHost : Game
         {
             Runtime.Quit();
             _finished = true;
+            Runtime.DrawFrame();
             WriteScreenshot();
         }
         base.OnExiting(sender, args);
@@ -277,6 +333,7 @@ public sealed class WindowHost : Game
 
     protected override void UnloadContent()
     {
+        SdlEventWatch.Stop();
         Graphics.Attach(null);
         base.UnloadContent();
     }

@@ -11,6 +11,8 @@ public sealed record WindowHostOptions
     public int? WindowHeight { get; init; }
     /// <summary>Start in borderless full screen.</summary>
     public bool FullScreen { get; init; }
+    /// <summary>Waits for the display's vertical retrace before showing a frame (ignored with FixedDelta).</summary>
+    public bool VerticalSync { get; init; } = true;
     /// <summary>When set, every frame advances exactly this many seconds and frames run back to back (deterministic runs).</summary>
     public float? FixedDelta { get; init; }
     /// <summary>When set, the host quits after this many frames.</summary>

@@ -9,10 +9,7 @@ public static class Clipboard
     /// <summary>Set by the window host on its own thread: only then is the desktop's clipboard used, so tests never touch it.</summary>
     public static bool UseSystem { get; set; }
 
-    private const uint SdlInitVideo = 0x20;
     private static string _memory = "";
-    private static bool _sdlTried;
-    private static IntPtr _sdl;
 
     /// <summary>The clipboard's text ("" when empty or unreadable).</summary>
     public static string GetText()
@@ -34,24 +31,12 @@ public static class Clipboard
     }
 
     // SDL's clipboard works only once its video part is running, which is true exactly when the window host is.
-    private static unsafe bool TrySdl(out bool videoRunning)
-    {
-        videoRunning = false;
-        if (!_sdlTried)
-        {
-            _sdlTried = true;
-            if (!NativeLibrary.TryLoad("libSDL2-2.0.so.0", typeof(Clipboard).Assembly, null, out _sdl)
-                && !NativeLibrary.TryLoad("SDL2", typeof(Clipboard).Assembly, null, out _sdl)) _sdl = IntPtr.Zero;
-        }
-        if (_sdl == IntPtr.Zero || !NativeLibrary.TryGetExport(_sdl, "SDL_WasInit", out var wasInit)) return false;
-        videoRunning = (((delegate* unmanaged<uint, uint>)wasInit)(SdlInitVideo) & SdlInitVideo) != 0;
-        return true;
-    }
+    private static bool TrySdl(out bool videoRunning) => SdlLibrary.TryVideoRunning(out videoRunning);
 
     private static unsafe string SdlGet()
     {
-        var get = (delegate* unmanaged<IntPtr>)NativeLibrary.GetExport(_sdl, "SDL_GetClipboardText");
-        var free = (delegate* unmanaged<IntPtr, void>)NativeLibrary.GetExport(_sdl, "SDL_free");
+        var get = (delegate* unmanaged<IntPtr>)SdlLibrary.Export("SDL_GetClipboardText");
+        var free = (delegate* unmanaged<IntPtr, void>)SdlLibrary.Export("SDL_free");
         var p = get();
         if (p == IntPtr.Zero) return "";
         try { return Marshal.PtrToStringUTF8(p) ?? ""; }
@@ -60,7 +45,7 @@ public static class Clipboard
 
     private static unsafe void SdlSet(string text)
     {
-        var set = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(_sdl, "SDL_SetClipboardText");
+        var set = (delegate* unmanaged<IntPtr, int>)SdlLibrary.Export("SDL_SetClipboardText");
         var p = Marshal.StringToCoTaskMemUTF8(text);
         try { set(p); }
         finally { Marshal.FreeCoTaskMem(p); }
@@ -70,7 +55,7 @@ public static class Clipboard
     private static bool TryTool(bool read, string? text, out string result)
     {
         result = "";
-        if (_sdl != IntPtr.Zero || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        if (SdlLibrary.Handle != IntPtr.Zero || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         foreach (var (tool, args) in new[] { ("xclip", read ? new[] { "-selection", "clipboard", "-o" } : new[] { "-selection", "clipboard", "-i" }),
                                              ("xsel", read ? new[] { "--clipboard", "--output" } : new[] { "--clipboard", "--input" }) })
         {

@@ -80,4 +80,13 @@ public class WindowHostGlTests
         }
         finally { File.Delete(shot); }
     }
+
+    [Fact]
+    public void Input_delivered_between_two_frames_reaches_the_game_a_click_once_a_key_tap_and_a_held_drag()
+    {
+        // The check pushes SDL events from inside a frame, so all of them fall between that frame and the next.
+        var (code, output) = RunHostCheck("--window", "720x1280", "--input-check", "--frames", "20");
+        Assert.True(code == 0, output);
+        Assert.Contains("Input check: 1 click(s); Space down in 1 frame(s), held seen False; slider at 1.00.", output);
+    }
 }
