@@ -29,7 +29,7 @@ public sealed class TooltipPresenter : Component
     /// <summary>The text colour.</summary>
     public static ColorF TextColor { get; set; } = ColorF.White;
     /// <summary>The text size in canvas units.</summary>
-    public static float FontSize { get; set; } = 38f;
+    public static float FontSize { get; set; } = 44f;
 
     /// <summary>The live presenter, or null before any tooltip was enabled.</summary>
     public static TooltipPresenter? Current { get; private set; }

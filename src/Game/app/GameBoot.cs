@@ -10,6 +10,7 @@ public static class GameBoot
     {
         ArtLibrary.Current ??= GameArt.Create(paths.CacheDir);
         CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
+        UiKit.UseTooltipStyle();
         // A first start renders the art in the background while the splash shows; later starts find it all cached.
         _ = ArtLibrary.Current.WarmAsync(ArtLibrary.Current.List(), pruneOthers: true);
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);

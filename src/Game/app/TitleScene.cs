@@ -36,6 +36,7 @@ public static class TitleScene
 
         var corner = new Vector2(0f, 1f);
         var cross = UiKit.IconButton(UiKit.Node("TItleCrossMarkting", root, corner, new Vector2(110, -120), new Vector2(150, 150)), "UI/Button/round_yellow", "UI/Icon/more_games");
+        UiKit.Name(cross, "setting_more_games");
         var crossIcon = cross.GameObject.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
         cross.GameObject.AddComponent(new TItleCrossMarkting { CrossMarketingImg = crossIcon, crossLinkInfos = CrossLinkInfo.FromSettings(settings, UiKit.Sprite) });
 
@@ -55,6 +56,7 @@ public static class TitleScene
     {
         var corner = new Vector2(1f, 1f);
         var open = UiKit.IconButton(UiKit.Node("TitleSnsOpenBtn", root, corner, new Vector2(-110, -120), new Vector2(150, 150)), "UI/Button/round_sky", "UI/Icon/share");
+        UiKit.Name(open, "tip_share");
         var twitter = LinkButton<TwitterLinkBtn>(root, "TwitterLinkBtn", new Vector2(-110, -120), "UI/Icon/sns_twitter",
             settings.GetString(TwitterUrlKey, "https://twitter.com/sorbeline"), t => t.OpenTwitter());
         var insta = LinkButton<InstagramLinkBtn>(root, "InstagramLinkBtn", new Vector2(-280, -120), "UI/Icon/sns_instagram",

@@ -54,26 +54,35 @@ public static class CustomScene
         customCanvas.itemScrollRect = list.GetComponent<ScrollRect>();
 
         var newMenu = UiKit.RoundButton(root, "NewMenuPointer", "UI/Button/round_yellow", "UI/Icon/arrow_right", Ui.BottomRight, new Vector2(-70f, PanelHeight - 120f), 120f);
+        UiKit.Name(newMenu, "tip_more_tabs");
         customCanvas.customNewMenuBtn = newMenu.GameObject.AddComponent(new CustomNewMenuBtn { scrollRect = tabScroll, button = newMenu });
 
         customCanvas.selectPaletePanel = BuildSwatches(root);
         var palette = UiKit.RoundButton(root, "AnaloguePaletteBtn", "UI/Button/round_cream", "UI/Icon/palette", Ui.BottomLeft, new Vector2(110f, PanelHeight + 480f));
+        UiKit.Name(palette, "tip_palette");
         customCanvas.analoguePaletteBtn = palette.GameObject.AddComponent(new AnaloguePaletteBtn { button = palette });
 
         var random = UiKit.RoundButton(root, "RandomBtn", "UI/Button/round_cream", "UI/Icon/random", Ui.BottomLeft, new Vector2(110f, PanelHeight + 140f));
+        UiKit.Name(random, "custom_random");
         random.GameObject.AddComponent<CustomRandomBtn>();
         var save = UiKit.RoundButton(root, "SaveBtn", "UI/Button/round_mint", "UI/Icon/save", Ui.BottomLeft, new Vector2(110f, PanelHeight + 310f));
+        UiKit.Name(save, "btn_save");
         save.GameObject.AddComponent(new CustomSaveBtn { button = save });
 
         var studio = UiKit.RoundButton(root, "StudioBtn", "UI/Button/round_cream", "UI/Icon/back", Ui.TopLeft, new Vector2(110f, -130f));
+        UiKit.Name(studio, "custom_back");
         studio.Clicked += OnStudio;
         var settings = UiKit.RoundButton(root, "SettingsBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
+        UiKit.Name(settings, "setting_title");
         settings.Clicked += () => { UiSound.Play("click"); settingMgr.OpenSetting(); };
         var shop = UiKit.RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
+        UiKit.Name(shop, "shop_title");
         shop.Clicked += () => { UiSound.Play("click"); shopMgr.OpenShop(Refresh); };
         var topic = UiKit.RoundButton(root, "TopicBtn", "UI/Button/round_yellow", "UI/Icon/topic", Ui.TopLeft, new Vector2(110f, -310f));
+        UiKit.Name(topic, "topic_title");
         var topicBtn = topic.GameObject.AddComponent<CustomOpenTopicBtn>();
         var recommend = UiKit.RoundButton(root, "RecommendBtn", "UI/Button/round_yellow", "UI/Icon/recommend", Ui.TopLeft, new Vector2(110f, -480f));
+        UiKit.Name(recommend, "recommend_title");
         var daily = DailyPanels.BuildForCustom(root, Refresh);
         topicBtn.todayTopicMgr = daily.Topic;
         recommend.Clicked += () => { UiSound.Play("click"); DailyPanels.OfferNow(daily.Recommend); };
@@ -146,6 +155,7 @@ public static class CustomScene
             UiKit.Image(bg, "UI/Button/tab_normal", sliced: true);
             var button = bg.GameObject.AddComponent<Button>();
             UiKit.Hover(button);
+            UiKit.Name(button, "menu_" + EnumName<CustomMenuCategory>.Of(tab));
             var selected = UiKit.Image(UiKit.Fill(CustomPartsMenuBtn.SelectedPanelName, bg), "UI/Button/tab_selected", sliced: true);
             selected.RaycastTarget = false;
             selected.GameObject.SetActive(false);
@@ -203,12 +213,13 @@ public static class CustomScene
         video.RaycastTarget = false;
         var fresh = UiKit.Image(UiKit.Node("NewBadge", body, Ui.TopLeft, new Vector2(34f, -30f), new Vector2(72f, 72f)), "UI/Badge/new");
         fresh.RaycastTarget = false;
-        cell.GameObject.AddComponent(new CustomPartsSelectBtn
+        var select = cell.GameObject.AddComponent(new CustomPartsSelectBtn
         {
             bgImage = bg, bgNormalSprite = bg.Sprite, bgSelectedSprite = UiKit.Sliced("UI/Card/card_selected"),
             bgNeedToPurchaseSprite = UiKit.Sliced("UI/Card/card_locked"), adIconImg = video, newIconObj = fresh.GameObject,
             customItemPanel = panel, button = button, body = body.GameObject,
         });
+        UiKit.NameItem(button, () => select.CustomItemData);
         return cell.GameObject;
     }
 

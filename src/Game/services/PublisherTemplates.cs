@@ -78,6 +78,7 @@ public static class PublisherTemplates
         var close = Ui.Button(plate, "Close", UiKit.Sprite("UI/Button/round_cream"), new Vector2(110, 110));
         close.RectTransform.Set(Ui.TopRight, Ui.TopRight, new Vector2(0.5f), new Vector2(-30, -30), new Vector2(110, 110));
         Ui.Image(close.Transform, "Icon", UiKit.Sprite("UI/Icon/close"), new Vector2(60, 60)).RaycastTarget = false;
+        Tooltip.Add(close.GameObject, () => PublisherText.Get("exit_close"));
         var p = panel.GameObject.AddComponent(new ExitPanel { ButExit = exit, ButContinue = cont, ButClose = close });
         panel.GameObject.SetActive(false);
         return p;

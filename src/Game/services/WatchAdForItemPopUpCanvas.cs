@@ -125,6 +125,7 @@ public class WatchAdForItemPopUpCanvas : PopUpBaseCanvas
         var no = UiKit.Button(UiKit.Node("No", plate, new Vector2(0.5f, 0f), new Vector2(-210, 80), new Vector2(360, 140)), "UI/Button/button_sky", "btn_no");
         var yes = UiKit.Button(UiKit.Node("Yes", plate, new Vector2(0.5f, 0f), new Vector2(210, 80), new Vector2(360, 140)), "UI/Button/button_pink", "btn_yes");
         var shop = UiKit.IconButton(UiKit.Node("Shop", plate, new Vector2(0f, 1f), new Vector2(90, -90), new Vector2(120, 120)), "UI/Button/round_yellow", "UI/Icon/shop");
+        UiKit.Name(shop, "shop_title");
         var dialog = root.GameObject.AddComponent(new WatchAdForItemPopUpCanvas
         {
             type = PopUpType.watch_ad_for_item, thumImg = thum, addThumImg = addThum, noBtn = no, yesBtn = yes,

@@ -27,6 +27,24 @@ public static class UiKit
         return s;
     }
 
+    /// <summary>Gives an icon-only button (or an item card) its hover name: the text of the key in the labels' language, asked when the bubble opens.</summary>
+    public static Tooltip Name(Component target, string key) => Tooltip.Add(target.GameObject, () => LanguageManager.TranslateLanguage(key, ""));
+
+    /// <summary>Gives an element a hover name that is worked out when the bubble opens (a reused list cell names what it shows then).</summary>
+    public static Tooltip Name(Component target, Func<string> text) => Tooltip.Add(target.GameObject, text);
+
+    /// <summary>Gives an item card the hover name of the item it shows when the bubble opens (the item's row of the text table; none shows nothing).</summary>
+    public static Tooltip NameItem(Component card, Func<ItemData?> item) =>
+        Tooltip.Add(card.GameObject, () => item() is { } shown ? LanguageManager.TranslateLanguage(TextData.GetItemKey(shown.key), "") : "");
+
+    /// <summary>Dresses the hover-name bubble in the style sheet's plate and text colour; run once the art is loaded.</summary>
+    public static void UseTooltipStyle()
+    {
+        TooltipPresenter.BubbleSprite = Sliced("UI/Plate/plate");
+        TooltipPresenter.BubbleColor = TooltipPresenter.BubbleSprite == null ? new ColorF(1f, 0.97f, 0.93f, 0.97f) : ColorF.White;
+        TooltipPresenter.TextColor = TextColor;
+    }
+
     /// <summary>A root canvas in the active scene.</summary>
     public static Canvas Canvas(string name, int sortOrder) => Sorbeline.Engine.Canvas.Create(name, sortOrder);
 

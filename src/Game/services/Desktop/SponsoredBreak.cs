@@ -86,6 +86,7 @@ public sealed class SponsoredBreak : Component
         close.RectTransform.Set(Ui.TopRight, Ui.TopRight, new Vector2(0.5f), new Vector2(-40, -40), new Vector2(130, 130));
         var icon = Ui.Image(close.Transform, "Icon", UiKit.Sprite("UI/Icon/close"), new Vector2(72, 72));
         icon.RaycastTarget = false;
+        Tooltip.Add(close.GameObject, () => PublisherText.Get("ad_break_close"));
         close.Clicked += brk.Close;
         brk.CloseButton = close;
         brk.Refresh();
