@@ -13,6 +13,7 @@ internal static class Program
           text                       draw 5,000 glyphs of mixed scripts per frame with a warm atlas (median at most 2 ms; needs a display)
           title                      the title with 50 saved characters: frames until the start button shows (at most 160; needs a display)
           custom                     the wardrobe with its list scrolling: CPU per frame (median at most 4 ms) and frames from Yes to the studio (at most 3; needs a display)
+          capture                    pictures at 1242 x 2691 paced at 60 fps: frames from the shutter to the file written, the longest frame meanwhile (needs a display)
           store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
         """;
 
@@ -41,6 +42,8 @@ internal static class Program
                 return TitleBench.Run();
             case "custom":
                 return CustomScreenBench.Run();
+            case "capture":
+                return CaptureBench.Run();
             case "store-writer" when args.Length == 2:
                 return StoreWriter.Run(args[1]);
             default:
