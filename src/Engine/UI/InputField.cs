@@ -331,6 +331,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
         return img;
     }
 
+    /// <summary>Lays the text, caret and selection out again (after a change of the label's font size or alignment).</summary>
+    public void ForceLabelUpdate() => Refresh();
+
     // Shows the text, scrolls it so the caret stays in the viewport, and places caret and selection.
     private void Refresh()
     {

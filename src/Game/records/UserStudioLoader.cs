@@ -168,7 +168,7 @@ public sealed class UserStudioLoader
     private static void ReadPose(UserStudioObjectData record, IStudioObject obj)
     {
         var t = obj.Transform;
-        record.pos = t.Position;
+        record.pos = obj.WorldPosition;
         var angle = 0f;
         for (var p = t; p != null; p = p.Parent) angle += p.LocalRotation;
         record.rot = new Vector3(0, 0, angle);

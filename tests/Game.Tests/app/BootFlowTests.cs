@@ -93,7 +93,8 @@ public class BootFlowTests
     {
         var host = NewRun();
         string? missing = null;
-        SceneManager.MissingSceneRequested += n => missing = n;
+        // the studio exists now: its load is seen as the scene that loaded
+        SceneManager.SceneLoaded += (scene, _) => missing = scene.Name;
         var pics = Enumerable.Range(0, 3).Select(i => Sprite.Create(Texture.Solid(4, 4, ColorF.White, $"p{i}"))).ToArray();
         var img = UiKit.Image(RectTransform.Create("img"), null);
         img.Sprite = pics[0];

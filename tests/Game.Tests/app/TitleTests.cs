@@ -100,7 +100,7 @@ public class TitleTests
     }
 
     [Fact]
-    public void The_start_button_asks_for_the_studio_which_this_build_lacks_so_the_title_stays()
+    public void The_start_button_leaves_the_title_for_the_studio()
     {
         var host = Title(0);
         host.StepUntil(() => StartButton.ActiveSelf, 5);
@@ -112,9 +112,11 @@ public class TitleTests
             host.Step(3);
         }
         finally { SceneManager.MissingSceneRequested -= missing.Add; }
-        Assert.Equal([GameScenes.Studio], missing);
-        Assert.NotNull(SceneManager.GetSceneByName(GameScenes.Title));
-        Assert.NotNull(TitleMgr.Instance);
+        Assert.Empty(missing);
+        Assert.NotNull(SceneManager.GetSceneByName(GameScenes.Studio));
+        Assert.Null(SceneManager.GetSceneByName(GameScenes.Title));
+        Assert.NotNull(StudioMgr.Instance);
+        Assert.Equal(SceneType.studio, User.Instance!.curSceneType);
     }
 
     [Fact]

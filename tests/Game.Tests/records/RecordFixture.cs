@@ -47,6 +47,7 @@ internal static class RecordFixture
     private sealed class PlacedObject(Transform transform, StudioItemData? item) : IStudioObject
     {
         public Transform Transform { get; } = transform;
+        public Microsoft.Xna.Framework.Vector3 WorldPosition => Transform.Position;
         public StudioItemData? StudioItemData { get; } = item;
     }
 }

@@ -1,0 +1,4 @@
+namespace Sorbeline;
+
+/// <summary>The manager of the background layer (type bg).</summary>
+public class StudioBgDisplayMgr : StudioBaseDisplayMgr { }
