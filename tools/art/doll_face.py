@@ -4,7 +4,8 @@ Face parts carry their own colours (the slots are not tinted) and fit the one fa
 eyes centred at (322, 372) and (478, 372), brows at y 296, mouth at (400, 462), cheeks at y 440.
 """
 import math
-from svgkit import COCOA, doc, path, ellipse, circle, group, clip, smooth, write, OUT
+import re
+from svgkit import COCOA, card, doc, path, ellipse, circle, group, clip, smooth, write, OUT
 from doll_hair import star, flower
 
 EYES = ((322, 372), (478, 372))
@@ -232,7 +233,7 @@ def mouth1():  # Big Smile: open, tongue
 
 
 def mouth2():  # Small O
-    return ellipse(MX, MY + 2, 11, 13, fill=INSIDE, stroke=COCOA, sw=5) + ellipse(MX, MY + 8, 6, 4, fill=TONGUE)
+    return ellipse(MX, MY + 2, 14, 16, fill=INSIDE, stroke=COCOA, sw=5) + ellipse(MX, MY + 10, 8, 5, fill=TONGUE)
 
 
 def mouth3():  # Cat Mouth
@@ -377,9 +378,20 @@ def takeoff_braid():
     return s
 
 
+MOUTH_SCALE = 1.4  # mouths are drawn small, then set larger on the face keeping the house line weight
+
+
+def larger(inner, cx, cy, k):
+    """The shapes scaled by k about (cx, cy), their stroke widths divided by k so lines keep their weight."""
+    inner = re.sub(r'stroke-width="([0-9.]+)"', lambda m: f'stroke-width="{float(m.group(1)) / k:.2f}"', inner)
+    return group(inner, f' transform="translate({cx} {cy}) scale({k}) translate({-cx} {-cy})"')
+
+
 EYE = [eye0, eye1, eye2, eye3, eye4, eye5, eye6, eye7, eye8, eye9, eye10, eye11]
 BROWS = [brow0, brow1, brow2, brow3, brow4, brow5, brow6, brow7]
 MOUTH = [mouth0, mouth1, mouth2, mouth3, mouth4, mouth5, mouth6, mouth7, mouth8, mouth9]
+# stickers on one cheek are small and off the face's centre line: their cards frame them
+DECO_CARDS = {3: (300, 440, 150), 4: (516, 438, 150)}
 DECO = {1: deco1, 2: deco2, 3: deco3, 4: deco4, 5: deco5, 6: deco6, 7: deco7, 8: deco8, 9: deco9}
 
 if __name__ == "__main__":
@@ -388,9 +400,11 @@ if __name__ == "__main__":
     for i, f in enumerate(BROWS):
         write(f"Custom/eyebrow_{i}.svg", doc(f()))
     for i, f in enumerate(MOUTH):
-        write(f"Custom/mouth_{i}.svg", doc(f()))
+        write(f"Custom/mouth_{i}.svg", doc(larger(f(), 400, 464, MOUTH_SCALE)))
     for i, f in DECO.items():
         write(f"Custom/facedeco_{i}.svg", doc(f()))
+        if i in DECO_CARDS:
+            write(f"Custom/thum/facedeco_{i}.svg", card(f(), *DECO_CARDS[i]))
     # take-off entries: an empty layer (they draw nothing) and a crossed-out card for the list
     write("Custom/facedeco_0.svg", doc(""))
     write("Custom/hair_extentions_0.svg", doc(""))

@@ -82,3 +82,9 @@ def smooth(points, closed=True, tension=0.5):
 def mirror_pts(points):
     """The points reflected about x = 400, in reverse order (so a left half plus its mirror runs round one outline)."""
     return [(800 - p[0], p[1]) + tuple(p[2:]) for p in reversed(points)]
+
+
+def card(inner, cx, cy, size):
+    """A 256 × 256 item card showing the doll-canvas square of the given size centred on (cx, cy)."""
+    k = 256 / size
+    return doc(group(inner, f' transform="translate(128 128) scale({k:.4f}) translate({-cx:g} {-cy:g})"'), 256, 256)

@@ -69,7 +69,7 @@ def title_bg():
     for _ in range(22):
         x, y = rnd.uniform(40, W - 40), rnd.uniform(1900, 2170)
         c += body(flower(x, y, 28, 5, 13), rnd.choice([PINK2, WHITE, YEL, LIL2]), 4, k=4) + flat(circle(x, y, 8), YEL2, 3)
-    c += put(stickers.s_balloons, 160, 900, 260, -8) + put(stickers.s_butterfly, 1080, 1000, 200, 10)
+    c += put(stickers.s_balloons, 1120, 790, 220, 8) + put(stickers.s_butterfly, 150, 1560, 190, -10)
     return svg(W, H, c)
 
 

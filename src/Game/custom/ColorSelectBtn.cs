@@ -48,5 +48,6 @@ public class ColorSelectBtn : Component
         if (state == null) return;
         UserCharacterLoader.Instance.ChangeColor(state, partsType, color);
         CustomCharacterMgr.Instance?.ChangeColor(partsType, color);
+        CustomMgr.Instance?.customCanvas?.scrolItemPanel?.UpdatePanel();
     }
 }

@@ -60,6 +60,7 @@ public class CustomColorAnalogueSettingPopupCanvas : Component
             var c = rgbProgress.Color;
             UserCharacterLoader.Instance.ChangeColor(state, slot, c);
             CustomCharacterMgr.Instance?.character?.ChangeColor(slot, c);
+            CustomMgr.Instance?.customCanvas?.scrolItemPanel?.UpdatePanel();
         }
         ActiveCanvas(false);
     }

@@ -55,6 +55,7 @@ public class CustomPartsSelectBtn : Component
         SetActive(newIconObj, false);
         var item = customItemData;
         if (item == null) return;
+        customItemPanel?.TintHair();
         isOwn = UserCustomLoader.Instance.CheckOwn(item);
 
         if (item.partsType == CustomPartsType.skin)

@@ -46,6 +46,7 @@ public class CustomItemPanel : CommonUI, IItemCard
             return;
         }
         thumImg.Color = ColorF.White;
+        TintHair();
         if (_iData.thum is { } thum) Show(thumImg, thum);
         else
         {
@@ -54,6 +55,21 @@ public class CustomItemPanel : CommonUI, IItemCard
         }
         ResizeThum();
     }
+
+    /// <summary>Gives a hair card the colour the doll's hair has now; other cards keep their colour.</summary>
+    /// <remarks>Hair pictures are drawn in greys for tinting: untinted they would read as white line art on a white card.</remarks>
+    public void TintHair()
+    {
+        if (thumImg == null || customItemData is not { } item || !IsHair(item.partsType)) return;
+        thumImg.Color = HairColour(item.partsType);
+    }
+
+    private static bool IsHair(CustomPartsType type) =>
+        type is CustomPartsType.hair_front or CustomPartsType.hair_back or CustomPartsType.hair_extentions;
+
+    // Outside the wardrobe (daily gifts, recommendations) there is no doll: the palette's default hair colour stands in.
+    private static ColorF HairColour(CustomPartsType type) =>
+        CustomMgr.CurrentCharacter?.GetUserCharacterCustomItemState(type)?.color ?? ColorLoader.Instance.GetColorInfo(0).color;
 
     public void ResizeThum()
     {

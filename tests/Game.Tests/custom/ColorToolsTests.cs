@@ -34,6 +34,24 @@ public class ColorToolsTests
         Assert.Equal(18, run.Canvas.selectPaletePanel.colorSelectBtns.Count);
     }
 
+    [Theory]
+    [InlineData(CustomMenuCategory.hair_front, CustomPartsType.hair_front, "hair_front_1")]
+    [InlineData(CustomMenuCategory.hair_back, CustomPartsType.hair_back, "hair_back_1")]
+    public void Hair_cards_show_the_slots_colour_and_follow_a_swatch_while_other_cards_stay_as_drawn(CustomMenuCategory tab, CustomPartsType slot, string key)
+    {
+        var run = new CustomRun();
+        run.OpenTab(tab);
+        var card = run.Cell(key).customItemPanel!;
+        Assert.Equal(run.Doll.GetUserCustomCharacterState(slot).color, card.thumImg!.Color);
+        run.Host.Click(run.Canvas.selectPaletePanel!.colorSelectBtns[6].colorBtn!);
+        var chosen = ColorLoader.Instance.GetColorInfo(6).color;
+        Assert.Equal(chosen, run.Cell(key).customItemPanel!.thumImg!.Color);
+        Assert.NotEqual(ColorF.White, chosen);
+        run.OpenTab(CustomMenuCategory.top);
+        Assert.Equal(ColorF.White, run.Cell("top_1").customItemPanel!.thumImg!.Color);
+        Assert.Equal(ColorF.White, run.Cell("top_1").customItemPanel!.subThumImg!.Color);
+    }
+
     [Fact]
     public void The_RGB_button_does_nothing_without_a_selected_item()
     {

@@ -23,6 +23,8 @@ ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 OUT = os.path.join(ROOT, "assets", "Art", "Custom")
 SUFFIX = {"coat": "_skin", "onepiece": "_skin", "fall_girl": "_skin", "masic_girl": "_skin",
           "dreamcatcher": "_skin", "christmas": "_skin"}
+# Separates change length and width from item to item: a card per item keeps each centred and filling it.
+FRAMED_TABS = {"top", "pant", "skirt"}
 THUMB = 256
 MARGIN = 18
 
@@ -87,7 +89,7 @@ def build(keys=None):
         suf = second_suffix(key)
         if suf and it.skin:
             write(os.path.join(OUT, f"{key}{suf}.svg"), render(it.skin, skin=True))
-        if it.thumb:
+        if it.thumb or tab_of(key) in FRAMED_TABS:
             frame = it.thumb if isinstance(it.thumb, tuple) else None
             write(os.path.join(OUT, "thum", f"{key}.svg"), thumb_doc(it.thumb_draw, frame))
         written.append(key)

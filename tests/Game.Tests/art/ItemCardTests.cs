@@ -1,0 +1,116 @@
+using Microsoft.Xna.Framework;
+using Sorbeline.Engine;
+using Xunit.Abstractions;
+
+namespace Sorbeline.Game.Tests.art;
+
+/// <summary>Every wardrobe card, laid out by the card code over the shipped pictures, shows most of its item, centred and large enough to read.</summary>
+public sealed class ItemCardTests(ShippedArtFixture art, ITestOutputHelper output) : IClassFixture<ShippedArtFixture>
+{
+    private static readonly Vector2 CardSize = new(240f, 240f);
+
+    private static readonly HashSet<CustomMenuCategory> Garments =
+    [
+        CustomMenuCategory.top, CustomMenuCategory.coat, CustomMenuCategory.pant, CustomMenuCategory.skirt,
+        CustomMenuCategory.onepiece, CustomMenuCategory.shoes,
+    ];
+
+    /// <summary>What one card shows of its item: the share of the drawn pixels inside the card, and their box on it as fractions of the card.</summary>
+    private readonly record struct CardView(float Shown, float Fill, float OffCentre);
+
+    [Fact]
+    public void EveryCardOfEveryTabShowsMostOfItsItemCentredAndLarge()
+    {
+        _ = new HeadlessHost();
+        var previous = CatalogSprites.Source;
+        CatalogSprites.Source = ArtSpriteSource.ForCatalog(art.Art);
+        try
+        {
+            Catalogs.LoadAll();
+            var bad = new List<string>();
+            foreach (var item in CustomLoader.Instance.GetCustomItemDatas())
+            {
+                if (item.isReset || item.partsType == CustomPartsType.skin) continue;
+                var view = Lay(item);
+                // clothes and shoes are the cards a player compares most: they fill theirs
+                var (fill, offCentre) = Garments.Contains(item.menuCategory) ? (0.7f, 0.1f) : (0.3f, 0.3f);
+                if (view.Shown < 0.85f || view.Fill < fill || view.OffCentre > offCentre)
+                    bad.Add($"{item.menuCategory}/{item.key}: shown {view.Shown:P0}, fill {view.Fill:P0}, off centre {view.OffCentre:P0}");
+            }
+            foreach (var line in bad) output.WriteLine(line);
+            Assert.Empty(bad);
+        }
+        finally
+        {
+            CatalogSprites.Source = previous;
+        }
+    }
+
+    [Fact]
+    public void AnItemFramedOffItsCardIsCaught()
+    {
+        _ = new HeadlessHost();
+        var previous = CatalogSprites.Source;
+        CatalogSprites.Source = ArtSpriteSource.ForCatalog(art.Art);
+        try
+        {
+            Catalogs.LoadAll();
+            var mouth = CustomLoader.Instance.GetCustomItemData("mouth_1")!;
+            var good = CustomLoader.Instance.GetCustomPartsInfo(mouth.partsType)!;
+            Assert.True(Lay(mouth, good).Shown > 0.85f);
+            var off = new CustomPartsInfo(good.partsType, good.orderLayer, good.addSpriteOrder, good.isMultiParts,
+                good.subSpriteSuffix, good.thum_scale, good.thum_pos + new Vector2(0f, 400f), good.haveThum);
+            Assert.True(Lay(mouth, off).Shown < 0.5f);
+        }
+        finally
+        {
+            CatalogSprites.Source = previous;
+        }
+    }
+
+    private CardView Lay(CustomItemData item, CustomPartsInfo? info = null)
+    {
+        var card = RectTransform.Create("Card");
+        card.SizeDelta = CardSize;
+        var panel = card.GameObject.AddComponent<CustomItemPanel>();
+        panel.thumImg = Layer("Thum", card);
+        panel.subThumImg = Layer("SubThum", card);
+        panel.SetItem(item, info);
+        var box = card.WorldRect;
+        long total = 0, inside = 0;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        Span<Vector3> c = stackalloc Vector3[4];
+        foreach (var img in new[] { panel.thumImg, panel.subThumImg })
+        {
+            if (!img.Enabled || img.Sprite is not { } sprite) continue;
+            var picture = art.Art.Get(sprite.Name);
+            img.RectTransform.GetWorldCorners(c);
+            // corners: bottom-left, top-left, top-right, bottom-right; pixel rows run from the top
+            var (origin, right, down) = (c[1], c[2] - c[1], c[0] - c[1]);
+            var px = picture.Pixels;
+            for (var y = 0; y < picture.Height; y += 2)
+            for (var x = 0; x < picture.Width; x += 2)
+            {
+                if (px[(y * picture.Width + x) * 4 + 3] < 96) continue;
+                total++;
+                var p = origin + right * ((x + 0.5f) / picture.Width) + down * ((y + 0.5f) / picture.Height);
+                if (p.X < box.XMin || p.X > box.XMax || p.Y < box.YMin || p.Y > box.YMax) continue;
+                inside++;
+                x0 = MathF.Min(x0, p.X); x1 = MathF.Max(x1, p.X);
+                y0 = MathF.Min(y0, p.Y); y1 = MathF.Max(y1, p.Y);
+            }
+        }
+        GameObject.Destroy(card.GameObject);
+        if (inside == 0) return new CardView(0f, 0f, 1f);
+        var fill = MathF.Max((x1 - x0) / box.Width, (y1 - y0) / box.Height);
+        var off = MathF.Max(MathF.Abs((x0 + x1) / 2f - box.Center.X) / box.Width, MathF.Abs((y0 + y1) / 2f - box.Center.Y) / box.Height);
+        return new CardView((float)inside / total, fill, off);
+    }
+
+    private static Image Layer(string name, RectTransform card)
+    {
+        var rt = RectTransform.Create(name, card);
+        rt.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, card.SizeDelta);
+        return rt.GameObject.AddComponent<Image>();
+    }
+}
