@@ -8,15 +8,25 @@ import re
 from svgkit import COCOA, card, doc, path, ellipse, circle, group, clip, smooth, write, OUT
 from doll_hair import star, flower
 
-EYES = ((322, 372), (478, 372))
+# Eyes are drawn round DRAWN and set on the face at EYES, a third larger (EYE_K), keeping the line weight.
+DRAWN = ((322, 372), (478, 372))
+EYES = ((316, 386), (484, 386))
+EYE_K = 1.32
 WHITE = "#FFFFFF"
 
 
+def placed(i, inner):
+    """An eye drawn round DRAWN[i], moved to EYES[i] and scaled by EYE_K."""
+    (ox, oy), (nx, ny) = DRAWN[i], EYES[i]
+    inner = re.sub(r'stroke-width="([0-9.]+)"', lambda m: f'stroke-width="{float(m.group(1)) / EYE_K:.2f}"', inner)
+    return group(inner, f' transform="translate({nx} {ny}) scale({EYE_K}) translate({-ox} {-oy})"')
+
+
 def both(fn):
-    """Draws a part on the viewer's left eye and its mirror image on the right one."""
-    s = fn(EYES[0][0], EYES[0][1], 1)
-    s += fn(EYES[1][0], EYES[1][1], -1)
-    return s
+    """Draws a part on the viewer's left eye and its mirror image on the right one, with the soft default blush."""
+    s = placed(0, fn(DRAWN[0][0], DRAWN[0][1], 1))
+    s += placed(1, fn(DRAWN[1][0], DRAWN[1][1], -1))
+    return s + SOFT_BLUSH
 
 
 def open_eye(cx, cy, side, iris, iris_dark, rx=30, ry=38, pupil="round", shine="dots", lash=True, lower=True, lid=None, extra=""):
@@ -88,7 +98,7 @@ def eye0():  # Round Eyes
 
 def eye1():  # Sparkle Eyes
     return both(lambda x, y, s: open_eye(x, y, s, "#84C5F0", "#4A9DE0", shine="sparkle")) \
-        + star(262, 322, 10, fill="#FFE38A", sw=3) + star(540, 330, 8, fill="#FFE38A", sw=3)
+        + star(250, 322, 10, fill="#FFE38A", sw=3) + star(552, 330, 8, fill="#FFE38A", sw=3)
 
 
 def eye2():  # Sleepy Eyes: heavy lids
@@ -103,10 +113,10 @@ def eye3():  # Happy Eyes: closed, smiling
 
 
 def eye4():  # Wink: the viewer's right eye closed
-    s = open_eye(EYES[0][0], EYES[0][1], 1, "#7FD1B0", "#4FAE88")
-    x, y = EYES[1]
-    s += path(f"M {x - 30} {y - 4} L {x + 28} {y - 20} M {x - 30} {y - 4} L {x + 28} {y + 14}", stroke=COCOA, sw=8)
-    return s
+    s = placed(0, open_eye(DRAWN[0][0], DRAWN[0][1], 1, "#7FD1B0", "#4FAE88"))
+    x, y = DRAWN[1]
+    s += placed(1, path(f"M {x - 30} {y - 4} L {x + 28} {y - 20} M {x - 30} {y - 4} L {x + 28} {y + 14}", stroke=COCOA, sw=8))
+    return s + SOFT_BLUSH
 
 
 def eye5():  # Cat Eyes: almond, slit pupils
@@ -281,23 +291,30 @@ def mouth9():  # Fang Smile
 
 # ----- face decorations -------------------------------------------------------------------------
 
+CHEEKS = ((286, 458), (514, 458))
+
+
 def blush(rx=34, ry=20, fill="#F28DAA", op=0.55):
-    return ellipse(292, 440, rx, ry, fill=fill, opacity=op) + ellipse(508, 440, rx, ry, fill=fill, opacity=op)
+    return "".join(ellipse(x, y, rx, ry, fill=fill, opacity=op) for x, y in CHEEKS)
+
+
+# every eye brings a faint blush under it, so a new doll is rosy before any face decoration
+SOFT_BLUSH = blush(30, 15, "#F7A1B8", 0.32)
 
 
 def deco1():  # Rosy Blush
     s = blush()
-    for cx in (292, 508):
+    for cx, cy in CHEEKS:
         for dx in (-14, 0, 14):
-            s += path(f"M {cx + dx + 4} {432} L {cx + dx - 4} {448}", stroke="#E8557E", sw=3)
+            s += path(f"M {cx + dx + 4} {cy - 8} L {cx + dx - 4} {cy + 8}", stroke="#E8557E", sw=3)
     return s
 
 
 def deco2():  # Freckles
     s = ""
-    for cx in (292, 508):
+    for cx, cy in CHEEKS:
         for dx, dy in ((-18, -6), (-4, 4), (10, -8), (20, 6), (-12, 14), (6, 16)):
-            s += circle(cx + dx, 438 + dy, 3.4, fill="#8D6150", opacity=0.8)
+            s += circle(cx + dx, cy - 2 + dy, 3.4, fill="#8D6150", opacity=0.8)
     return s
 
 
@@ -311,12 +328,14 @@ def deco4():  # Star Sticker under the viewer's right eye
 
 def deco5():  # Round Glasses
     s = ""
+    r = 66
     for cx, cy in EYES:
-        s += circle(cx, cy, 54, fill="#BFE3FA", opacity=0.15)
-        s += circle(cx, cy, 54, stroke="#8D6150", sw=7)
-        s += path(f"M {cx - 30} {cy - 30} Q {cx - 20} {cy - 40} {cx - 6} {cy - 42}", stroke=WHITE, sw=5, opacity=0.7)
-    s += path("M 376 364 Q 400 350 424 364", stroke="#8D6150", sw=7)
-    s += path("M 268 360 L 214 350 M 532 360 L 586 350", stroke="#8D6150", sw=7)
+        s += circle(cx, cy, r, fill="#BFE3FA", opacity=0.15)
+        s += circle(cx, cy, r, stroke="#8D6150", sw=7)
+        s += path(f"M {cx - 38} {cy - 36} Q {cx - 26} {cy - 50} {cx - 8} {cy - 52}", stroke=WHITE, sw=5, opacity=0.7)
+    y = EYES[0][1]
+    s += path(f"M {EYES[0][0] + r} {y - 8} Q 400 {y - 26} {EYES[1][0] - r} {y - 8}", stroke="#8D6150", sw=7)
+    s += path(f"M {EYES[0][0] - r} {y - 10} L 206 {y - 22} M {EYES[1][0] + r} {y - 10} L 594 {y - 22}", stroke="#8D6150", sw=7)
     return s
 
 
@@ -326,7 +345,7 @@ def deco6():  # Bandage on the viewer's right cheek
     s += path("M 496 440 L 522 432 L 528 454 L 502 462 Z", fill="#F3E0C8")
     for dx, dy in ((504, 446), (514, 444), (510, 454), (520, 450)):
         s += circle(dx, dy, 1.8, fill="#C99A7A")
-    return s + ellipse(292, 440, 30, 16, fill="#F28DAA", opacity=0.4)
+    return s + ellipse(CHEEKS[0][0], CHEEKS[0][1], 30, 16, fill="#F28DAA", opacity=0.4)
 
 
 def deco7():  # Sparkle Tears

@@ -5,7 +5,29 @@ Front hair (drawn over the face) holds the crown and the bangs; back hair and ex
 the whole body, so only what shows outside the head and body matters there.
 """
 import math
-from svgkit import (OUT, W, S1, S2, COCOA, doc, path, ellipse, circle, group, clip, smooth, mirror_pts, write)
+from svgkit import (OUT, W, S1, S2, COCOA, Lines, doc, path, ellipse, circle, group, clip, smooth, mirror_pts, write)
+
+# the outlines of the item being drawn, which go on its untinted _acc layer
+LINES = Lines("x")
+
+
+def ell(cx, cy, rx, ry):
+    """An ellipse as path data."""
+    return (f"M {cx - rx:.1f} {cy:.1f} A {rx:.1f} {ry:.1f} 0 1 0 {cx + rx:.1f} {cy:.1f} "
+            f"A {rx:.1f} {ry:.1f} 0 1 0 {cx - rx:.1f} {cy:.1f} Z")
+
+
+def filled(d, fill=W, transform=""):
+    """A tinted shape with its outline on the untinted layer."""
+    LINES.shape(d, transform)
+    t = f' transform="{transform}"' if transform else ""
+    return path(d, fill=fill, extra=t)
+
+
+def shine(d, cid, strokes, sw=14, op=0.6):
+    """Untinted white shine on the shape registered last, kept inside it (light from the top left)."""
+    inner = "".join(path(k, stroke="#FFFFFF", sw=sw, opacity=op) for k in strokes)
+    LINES.over(clip(cid + "s", d) + group(inner, f' clip-path="url(#{cid}s)"'))
 
 # the crown's outer edge, left half from the temple up to the top centre
 CAP_L = [(172, 340), (186, 226), (250, 144), (330, 112), (400, 104)]
@@ -20,14 +42,13 @@ def cap(top=104, side=172):
 
 
 def tinted(shape_d, cid, shades=(), lines=(), extra_under=""):
-    """Fill, clipped shading, strand lines and outline of one tinted hair shape."""
-    s = extra_under + path(shape_d, fill=W, stroke=OUT)
+    """Fill, clipped shading and strand lines of one tinted hair shape; its outline goes to LINES."""
+    s = extra_under + filled(shape_d)
     s += clip(cid, shape_d)
     inner = "".join(path(d, fill=c) for d, c in shades)
     inner += "".join(path(d, stroke=OUT, sw=3) for d in lines)
     if inner:
         s += group(inner, f' clip-path="url(#{cid})"')
-    s += path(shape_d, stroke=OUT)
     return s
 
 
@@ -59,7 +80,9 @@ def front(cid, left_lock, fringe_pts, right_lock=None, top=104, side=172, shade_
     d = smooth(pts)
     shades = [(f"M {shade_x} 80 C {shade_x + 90} 130 {shade_x + 100} 220 {shade_x + 80} 300 C 548 360 540 480 530 640 L 700 640 L 700 80 Z", S1),
               ("M 250 250 C 320 210 480 210 560 250 L 560 300 L 250 300 Z", "none")]
-    return tinted(d, cid, shades=[s for s in shades if s[1] != "none"], lines=lines, extra_under=ears)
+    s = tinted(d, cid, shades=[s for s in shades if s[1] != "none"], lines=lines, extra_under=ears)
+    shine(d, cid, ["M 238 236 C 262 180 310 146 366 134", "M 392 130 L 406 129"])
+    return s
 
 
 def lock(tip, inner_x=240, outer_x=172, join_y=300, length_bend=0, pointed=True):
@@ -173,8 +196,7 @@ def cat_ears():
     s = ""
     for sx in (1, -1):
         pts = [(400 + sx * -150, 170), (400 + sx * -168, 64, "c"), (400 + sx * -64, 120)]
-        d = smooth(pts, tension=0.4)
-        s += path(d, fill=W, stroke=OUT)
+        s += filled(smooth(pts, tension=0.4))
     return s
 
 
@@ -341,7 +363,7 @@ def hb2():  # Low Ponytail, swinging out over the right side
     s = tinted(tail, "hb2t", shades=[("M 650 560 C 700 700 660 820 600 860 L 700 860 L 700 560 Z", S1)],
                lines=["M 560 560 Q 640 640 610 820", "M 600 540 Q 660 640 640 760"])
     s += tinted(mass, "hb2", shades=[("M 520 120 C 640 220 660 500 620 700 L 760 700 L 760 100 Z", S1), (INNER, S2)])
-    s += ellipse(548, 530, 30, 22, fill=S1, stroke=OUT)
+    s += filled(ell(548, 530, 30, 22), S1)
     return s
 
 
@@ -361,7 +383,7 @@ def hb3():  # Twin Tails high on the sides
     L = [(400, 108), (270, 130), (190, 220), (176, 360), (196, 450), (260, 500), (400, 500)]
     s += tinted(smooth(L[:-1] + mirror_pts(L)[1:]), "hb3", shades=[(INNER, S2)])
     for x in (186, 614):
-        s += ellipse(x, 236, 30, 24, fill=S1, stroke=OUT)
+        s += filled(ell(x, 236, 30, 24), S1)
     return s
 
 
@@ -410,12 +432,12 @@ def braid(points, w, cid, lobes=None):
             t -= L
     for k, (x, y, ang) in enumerate(pts[:-1]):
         tilt = 28 if k % 2 == 0 else -28
-        s += ellipse(x, y, w * 0.5, w * 0.34, fill=W, stroke=OUT, extra=f' transform="rotate({ang - 90 + tilt:.1f} {x:.1f} {y:.1f})"')
+        s += filled(ell(x, y, w * 0.5, w * 0.34), transform=f"rotate({ang - 90 + tilt:.1f} {x:.1f} {y:.1f})")
         s += path(f"M {x - w * 0.18:.1f} {y + w * 0.12:.1f} Q {x:.1f} {y + w * 0.22:.1f} {x + w * 0.2:.1f} {y + w * 0.06:.1f}", stroke=S2, sw=5,
                   extra=f' transform="rotate({ang - 90 + tilt:.1f} {x:.1f} {y:.1f})"')
     x, y, ang = pts[-1]
-    s += path(smooth([(x - w * 0.3, y - w * 0.2), (x - w * 0.1, y + w * 0.6, "c"), (x + w * 0.05, y + w * 0.3), (x + w * 0.25, y + w * 0.55, "c"),
-                      (x + w * 0.3, y - w * 0.2)]), fill=W, stroke=OUT)
+    s += filled(smooth([(x - w * 0.3, y - w * 0.2), (x - w * 0.1, y + w * 0.6, "c"), (x + w * 0.05, y + w * 0.3), (x + w * 0.25, y + w * 0.55, "c"),
+                      (x + w * 0.3, y - w * 0.2)]))
     return s, pts
 
 
@@ -589,16 +611,20 @@ BACK_ACC = {8: acc_hb8, 11: acc_hb11, 12: acc_hb12, 13: acc_hb13}
 EXT = {1: he1, 2: he2, 3: he3, 4: he4, 5: he5, 6: he6, 7: he7}
 EXT_ACC = {4: acc_he4, 6: acc_he6, 7: acc_he7}
 
+def emit(name, fn, ornament=None):
+    """Writes a hair item: the tinted layer, and the untinted _acc layer with its outlines, shine and ornaments."""
+    global LINES
+    LINES = Lines(name.replace("_", ""))
+    main = fn()
+    acc = LINES.svg() + (ornament() if ornament else "")
+    write(f"Custom/{name}.svg", doc(main))
+    write(f"Custom/{name}_acc.svg", doc(acc))
+
+
 if __name__ == "__main__":
     for i, f in enumerate(FRONT):
-        write(f"Custom/hair_front_{i}.svg", doc(f()))
-    for i, f in FRONT_ACC.items():
-        write(f"Custom/hair_front_{i}_acc.svg", doc(f()))
+        emit(f"hair_front_{i}", f, FRONT_ACC.get(i))
     for i, f in enumerate(BACK):
-        write(f"Custom/hair_back_{i}.svg", doc(f()))
-    for i, f in BACK_ACC.items():
-        write(f"Custom/hair_back_{i}_acc.svg", doc(f()))
+        emit(f"hair_back_{i}", f, BACK_ACC.get(i))
     for i, f in EXT.items():
-        write(f"Custom/hair_extentions_{i}.svg", doc(f()))
-    for i, f in EXT_ACC.items():
-        write(f"Custom/hair_extentions_{i}_acc.svg", doc(f()))
+        emit(f"hair_extentions_{i}", f, EXT_ACC.get(i))

@@ -88,3 +88,42 @@ def card(inner, cx, cy, size):
     """A 256 × 256 item card showing the doll-canvas square of the given size centred on (cx, cy)."""
     k = 256 / size
     return doc(group(inner, f' transform="translate(128 128) scale({k:.4f}) translate({-cx:g} {-cy:g})"'), 256, 256)
+
+
+class Lines:
+    """Outlines kept off a tinted layer: each shape's outline, hidden where a shape drawn after it covers it.
+
+    A tinted layer multiplies its greys by the slot colour, so its outline turns pale with a pale colour.
+    The outlines go instead on an untinted layer above it, in the warm line colour; clipping each one
+    by the outside of every later shape keeps the painter's order of the tinted layer."""
+
+    BIG = "M -4000 -4000 H 4800 V 5200 H -4000 Z"
+
+    def __init__(self, prefix, colour=COCOA):
+        self.prefix = prefix
+        self.colour = colour
+        self.shapes = []   # (geometry d, transform, outline markup)
+        self.tops = []     # markup drawn over every outline (shine), clipped by its own shape's successors too
+
+    def shape(self, d, transform="", sw=6):
+        """Registers a closed shape drawn on the tinted layer; its outline comes here."""
+        t = f' transform="{transform}"' if transform else ""
+        self.shapes.append((d, t, f'  <path d="{d}" fill="none" stroke="{self.colour}" stroke-width="{sw}" '
+                                  f'stroke-linejoin="round" stroke-linecap="round"{t}/>\n'))
+
+    def over(self, markup):
+        """Extra untinted markup belonging to the shape registered last (hidden by the shapes after it)."""
+        d, t, m = self.shapes[-1]
+        self.shapes[-1] = (d, t, m + markup)
+
+    def svg(self):
+        defs = ""
+        for j, (d, t, _) in enumerate(self.shapes):
+            defs += f'  <clipPath id="{self.prefix}o{j}"><path d="{self.BIG} {d}" clip-rule="evenodd"{t}/></clipPath>\n'
+        out = ""
+        for i, (_, _, m) in enumerate(self.shapes):
+            inner = m
+            for j in range(i + 1, len(self.shapes)):
+                inner = f'  <g clip-path="url(#{self.prefix}o{j})">\n{inner}  </g>\n'
+            out += inner
+        return defs + out

@@ -7,6 +7,21 @@ public class CharacterSkin : CharacterSingleParts
 {
     public CharacterSkin() => partsType = CustomPartsType.skin;
 
+    /// <summary>The body's outlines, never tinted, just above the body.</summary>
+    public SpriteRenderer? lineRdr;
+
+    public override void InitParts(Character _char)
+    {
+        base.InitParts(_char);
+        if (lineRdr != null) lineRdr.SortingOrder = OrderLayer + 1;
+    }
+
+    public override void ActiveParts(bool _b)
+    {
+        base.ActiveParts(_b);
+        lineRdr?.GameObject.SetActive(_b);
+    }
+
     public override void SetUserCharacterCustomItemData(UserCharacterCustomItemState _state)
     {
         base.SetUserCharacterCustomItemData(_state);

@@ -24,6 +24,9 @@ public static class DollBuilder
     /// <summary>Art path of the skin slot's fixed body picture.</summary>
     public const string BodyArtPath = "Doll/body";
 
+    /// <summary>Art path of the body's outlines, drawn untinted just over the tinted body so they stay a warm dark line on every skin colour.</summary>
+    public const string BodyLineArtPath = "Doll/body_line";
+
     /// <summary>Builds a doll (not yet initialised: the owner calls InitChar) under the parent, on the object layer given.</summary>
     public static Character Build(string name, Transform? parent = null, int layer = 0)
     {
@@ -68,7 +71,9 @@ public static class DollBuilder
             case CustomPartsType.skin:
                 var body = Layer("body", go.Transform, fixedSprite: true);
                 body.spriteRdr!.Sprite = CatalogSprites.Get(BodyArtPath);
-                go.AddComponent(new CharacterSkin { partsSprites = [body] });
+                var line = Renderer("line", go.Transform);
+                line.Sprite = CatalogSprites.Get(BodyLineArtPath);
+                go.AddComponent(new CharacterSkin { partsSprites = [body], lineRdr = line });
                 break;
             case CustomPartsType.coat:
                 go.AddComponent(new CharacterCoat { partsSprites = [Layer("sprite", go.Transform)], skinRdr = Renderer("skin", go.Transform) });

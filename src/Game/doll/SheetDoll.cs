@@ -63,7 +63,8 @@ internal sealed class SheetDoll
         var layers = new List<(float Order, int Seq, string Path, ColorF Tint)>();
         var skin = Colors.GetValueOrDefault(CustomPartsType.skin, ColorF.White);
         var skinInfo = catalog.GetCustomPartsInfo(CustomPartsType.skin);
-        layers.Add((skinInfo?.orderLayer ?? 100, 0, "Doll/body", skin));
+        layers.Add((skinInfo?.orderLayer ?? 100, 0, DollBuilder.BodyArtPath, skin));
+        if (art.Exists(DollBuilder.BodyLineArtPath)) layers.Add((skinInfo?.orderLayer + 0.5f ?? 100.5f, 0, DollBuilder.BodyLineArtPath, ColorF.White));
         foreach (var (slot, items) in _worn)
         {
             var info = catalog.GetCustomPartsInfo(slot);

@@ -98,7 +98,8 @@ public sealed class ArtSheetsTests : IDisposable
         var source = ArtSpriteSource.ForCatalog(GameArt.Create(null, 0.25f));
         var hair = Item("hair_front_0");
         Assert.Null(source.GetSprite(hair.thumPath));
-        Assert.Null(source.GetSprite(hair.subSpritePath));
+        // every hair item has its outline layer now: a second layer no item draws stands for a missing one
+        Assert.Null(source.GetSprite("Custom/top_1_acc"));
         var drawn = source.GetSprite(hair.spritePath)!;
         Assert.Equal(0.25f, drawn.PixelsPerUnit, 0.001f);
         Assert.NotNull(source.GetSprite("Custom/hair_front_8_acc"));
