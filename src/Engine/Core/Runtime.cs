@@ -166,6 +166,7 @@ public static class Runtime
         Tween.Reset();
         Time.Reset();
         Input.Reset();
+        DialogKeys.Reset();
         Drawing = null;
         Quitting = null;
         QuitRequested = false;

@@ -80,6 +80,8 @@ public static class PublisherTemplates
         Ui.Image(close.Transform, "Icon", UiKit.Sprite("UI/Icon/close"), new Vector2(60, 60)).RaycastTarget = false;
         Tooltip.Add(close.GameObject, () => PublisherText.Get("exit_close"));
         var p = panel.GameObject.AddComponent(new ExitPanel { ButExit = exit, ButContinue = cont, ButClose = close });
+        // Enter answers the question (quit); a second Esc closes it.
+        DialogKeys.Add(panel.GameObject, exit.Click, close.Click);
         panel.GameObject.SetActive(false);
         return p;
     }

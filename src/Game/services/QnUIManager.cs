@@ -5,7 +5,7 @@ using Sorbeline.Engine;
 
 namespace QNTOOL;
 
-/// <summary>The publisher's panel registry; handles the back key (Esc) with the exit dialog, and the debug keys B and N that resume and pause all audio.</summary>
+/// <summary>The publisher's panel registry; handles the back key (Esc, once no dialog takes it) and Ctrl+Q with the exit dialog, and the debug keys B and N that resume and pause all audio.</summary>
 public sealed class QnUIManager : Component
 {
     /// <summary>The last one created.</summary>
@@ -43,7 +43,9 @@ public sealed class QnUIManager : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(Keys.Escape)) Back();
+        // An open dialog or overlay answers Esc first (closing it); only then is Esc the back key.
+        if (Input.GetKeyUp(Keys.Escape) && !DialogKeys.TakeEscape()) Back();
+        if (Input.GetKeyDown(Keys.Q) && (Input.GetKey(Keys.LeftControl) || Input.GetKey(Keys.RightControl))) Back();
         // Input answers no key while a text field holds the keyboard, so typing a B or N never touches the sound.
         if (Input.GetKeyUp(Keys.B))
         {

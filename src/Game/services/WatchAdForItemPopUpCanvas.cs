@@ -133,6 +133,7 @@ public class WatchAdForItemPopUpCanvas : PopUpBaseCanvas
         yes.Clicked += dialog.OnClickedYes;
         no.Clicked += dialog.OnClickedNo;
         shop.Clicked += dialog.OnClickedShop;
+        DialogKeys.Add(root.GameObject, yes.Click, no.Click);
         return dialog;
     }
 }

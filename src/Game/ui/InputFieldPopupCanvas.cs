@@ -50,6 +50,14 @@ public class InputFieldPopupCanvas : PopUpBaseCanvas
         ActiveUI(false);
     }
 
+    /// <summary>Esc: the dialog closes unanswered (FAIL with the text it opened with), as a No would.</summary>
+    public void OnClickedCancel()
+    {
+        UiSound.Play("click");
+        ActiveUI(false);
+        endCallback?.Invoke(CallbackResult.FAIL, InputText);
+    }
+
     protected override void OnEnable()
     {
         DialogServices.Current.SetNativeStrip(true);

@@ -104,6 +104,8 @@ public static class PopUpTemplates
         });
         yes.Clicked += dialog.OnClickedYes;
         no.Clicked += dialog.OnClickedNo;
+        // Esc answers No only once No shows (a hidden button does not click).
+        DialogKeys.Add(root.GameObject, yes.Click, no.Click);
         return dialog;
     }
 
@@ -113,6 +115,8 @@ public static class PopUpTemplates
         Backdrop(root);
         var plate = Plate(root, new Vector2(820, 300));
         var text = Text(plate, "Text", Center, Vector2.Zero, new Vector2(720, 220), 52f, bold: true);
+        // Waiting takes the keys: nothing behind it answers Enter or Esc.
+        DialogKeys.Add(root.GameObject, null, null);
         return root.GameObject.AddComponent(new BlockCanvas { type = PopUpType.block, block_text = text });
     }
 
@@ -129,6 +133,7 @@ public static class PopUpTemplates
         var ok = UiKit.Button(UiKit.Node("Ok", plate, new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(400, 140)), "UI/Button/button_pink", "btn_ok");
         var dialog = root.GameObject.AddComponent(new InputFieldPopupCanvas { type = PopUpType.input_field, titleText = title, inputField = field });
         ok.Clicked += dialog.OnClickedOk;
+        DialogKeys.Add(root.GameObject, ok.Click, dialog.OnClickedCancel);
         return dialog;
     }
 
@@ -157,6 +162,7 @@ public static class PopUpTemplates
         var close = UiKit.Button(UiKit.Node("Close", plate, new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(400, 140)), "UI/Button/button_mint", "btn_ok");
         var dialog = root.GameObject.AddComponent(new OpenNewMenuPopupCanvas { iconImg = icon });
         close.Clicked += dialog.OnClickedClose;
+        DialogKeys.Add(root.GameObject, close.Click, close.Click);
         return dialog;
     }
 
@@ -182,6 +188,7 @@ public static class PopUpTemplates
         var close = UiKit.Button(UiKit.Node("Close", plate, new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(400, 140)), "UI/Button/button_pink", "btn_close");
         root.GameObject.AddComponent(dialog);
         close.Clicked += dialog.OnClickedClose;
+        DialogKeys.Add(root.GameObject, close.Click, close.Click);
         return dialog;
     }
 

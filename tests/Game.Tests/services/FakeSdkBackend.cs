@@ -39,7 +39,8 @@ internal sealed class FakeSdkBackend : ISdkBackend
     public void OpenMoreGame() => Pages.Add("more_games");
     public void CustomEvent(string eventId, IReadOnlyDictionary<string, string>? attributes) => Events.Add((eventId, attributes));
     public void ShowToast(string text) => Toasts.Add(text);
-    public void ApplicationExit() { }
+    public int Exits;
+    public void ApplicationExit() => Exits++;
     public bool Query(string name) => Queries.GetValueOrDefault(name);
 
     public IEnumerable<string> EventIds => Events.Select(e => e.Id);

@@ -29,13 +29,19 @@ public class PublisherPanelTests
         Assert.Equal(["app_home_show"], f.Sdk.EventIds.ToArray());
         Assert.Equal(["banner"], f.Sdk.Opened);
         f.Host.Key(Keys.Escape);
-        f.Host.Key(Keys.Escape);
-        Assert.Equal(1, f.Sdk.Opened.Count(o => o == "exit_game"));
         Assert.True(ui.IsQuit);
         Assert.True(ui.GetShow(typeof(ExitPanel)));
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(YuansHTPanel.Instance!.yuansState);
+        // On the desktop a second Esc closes the exit dialog, as its close button does; no second one opens.
+        f.Host.Key(Keys.Escape);
+        Assert.Equal(1, f.Sdk.Opened.Count(o => o == "exit_game"));
+        Assert.False(ui.IsQuit);
+        Assert.False(ui.GetShow(typeof(ExitPanel)));
+        Assert.Equal(1f, Time.TimeScale);
 
+        f.Host.Key(Keys.Escape);
+        Assert.True(ui.GetShow(typeof(ExitPanel)));
         exit.ButContinue!.Click();
         Assert.False(ui.IsQuit);
         Assert.False(ui.GetShow(typeof(ExitPanel)));
@@ -43,6 +49,22 @@ public class PublisherPanelTests
         Assert.False(YuansHTPanel.Instance.yuansState);
         f.Host.Key(Keys.Escape);
         Assert.True(ui.GetShow(typeof(ExitPanel)));
+    }
+
+    [Fact]
+    public void CtrlQAsksToQuitAndEnterOnTheExitDialogQuits()
+    {
+        var f = new ServicesFixture();
+        var (ui, _) = StartTool(f);
+        f.Host.Key(Keys.Q);
+        Assert.False(ui.GetShow(typeof(ExitPanel)));
+        Input.FeedKey(Keys.LeftControl, true);
+        f.Host.Key(Keys.Q);
+        Input.FeedKey(Keys.LeftControl, false);
+        Assert.True(ui.GetShow(typeof(ExitPanel)));
+        Assert.Equal(0, f.Sdk.Exits);
+        f.Host.Key(Keys.Enter);
+        Assert.Equal(1, f.Sdk.Exits);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed class SdkExitDialog : Component
         (dialog.QuitButton, dialog.StayButton) = QNTOOL.PublisherTemplates.ExitQuestion(plate);
         dialog.QuitButton.Clicked += () => { GameObject.Destroy(canvas.GameObject); quit(); };
         dialog.StayButton.Clicked += () => GameObject.Destroy(canvas.GameObject);
+        // Enter answers the question (quit); a second Esc stays.
+        DialogKeys.Add(canvas.GameObject, dialog.QuitButton.Click, dialog.StayButton.Click);
         return dialog;
     }
 }
