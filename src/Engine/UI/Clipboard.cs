@@ -15,7 +15,12 @@ public static class Clipboard
     public static string GetText()
     {
         if (!UseSystem) return _memory;
-        if (TrySdl(out var ok) && ok) return SdlGet();
+        if (TrySdl(out var ok) && ok)
+        {
+            // SDL's X11 clipboard gives up on large selections that the owner sends in pieces; the tools read them whole.
+            var fromSdl = SdlGet();
+            if (fromSdl.Length > 0 || !SdlHasText()) return fromSdl;
+        }
         if (TryTool(read: true, null, out var text)) return text;
         return _memory;
     }
@@ -43,6 +48,9 @@ public static class Clipboard
         finally { free(p); }
     }
 
+    private static unsafe bool SdlHasText() =>
+        SdlLibrary.Export("SDL_HasClipboardText") is var has && has != IntPtr.Zero && ((delegate* unmanaged<int>)has)() != 0;
+
     private static unsafe void SdlSet(string text)
     {
         var set = (delegate* unmanaged<IntPtr, int>)SdlLibrary.Export("SDL_SetClipboardText");
@@ -51,11 +59,11 @@ public static class Clipboard
         finally { Marshal.FreeCoTaskMem(p); }
     }
 
-    // Only with a display and without SDL: the tools are run by name with a fixed argument list, never through a shell.
+    // Only with a display, and for writing only without SDL: the tools are run by name with a fixed argument list, never through a shell.
     private static bool TryTool(bool read, string? text, out string result)
     {
         result = "";
-        if (SdlLibrary.Handle != IntPtr.Zero || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        if ((!read && SdlLibrary.Handle != IntPtr.Zero) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         foreach (var (tool, args) in new[] { ("xclip", read ? new[] { "-selection", "clipboard", "-o" } : new[] { "-selection", "clipboard", "-i" }),
                                              ("xsel", read ? new[] { "--clipboard", "--output" } : new[] { "--clipboard", "--input" }) })
         {

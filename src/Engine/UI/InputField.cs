@@ -246,7 +246,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
             if (Input.GetKeyDownRaw(Keys.A)) { SelectAll(); Refresh(); }
             if (Input.GetKeyDownRaw(Keys.C) && _caret != _anchor) Clipboard.SetText(SelectedText);
             if (Input.GetKeyDownRaw(Keys.X) && _caret != _anchor) { Clipboard.SetText(SelectedText); DeleteSelection(); }
-            if (Input.GetKeyDownRaw(Keys.V)) Insert(Clipboard.GetText());
+            // A clipboard that could not be read must not act as a paste of nothing over the selection.
+            if (Input.GetKeyDownRaw(Keys.V) && Clipboard.GetText() is { Length: > 0 } pasted) Insert(pasted);
         }
 
         var now = Time.UnscaledTime;

@@ -129,6 +129,19 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void Paste_of_an_empty_or_unreadable_clipboard_keeps_the_selection()
+    {
+        var (host, field) = Build(16);
+        host.Click(300, 140);
+        host.Type("keep me"); host.Step();
+        Chord(host, Keys.A);
+        Clipboard.SetText("");
+        Chord(host, Keys.V);
+        Assert.Equal("keep me", field.Text);
+        Assert.Equal("keep me", field.SelectedText);
+    }
+
+    [Fact]
     public void Mouse_press_places_the_caret_and_drag_selects()
     {
         var (host, field) = Build();
