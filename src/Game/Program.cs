@@ -4,6 +4,10 @@ namespace Sorbeline;
 
 internal static class Program
 {
+    // Tries of the last flush before the process ends, and the wait between them.
+    private const int ExitFlushTries = 3;
+    private static readonly TimeSpan ExitFlushPause = TimeSpan.FromMilliseconds(250);
+
     private static int Main(string[] args)
     {
         var options = GameOptions.Parse(args, out var error);
@@ -18,32 +22,38 @@ internal static class Program
             Console.Write(GameOptions.Usage);
             return 0;
         }
-        var paths = GameFiles.Open(options);
-        Log.Info($"Sorbeline starting (data in {paths.DataDir})");
+        var running = false;
         try
         {
-            Catalogs.LoadAll();
+            return Run(options, () => running = true);
         }
-        catch (CatalogDataException e)
+        catch (Exception e) when (!running)
         {
-            // Broken shipped data: stop before anything is shown, with the one line that says what to fix.
-            Log.Error(e.Message);
-            Console.Error.WriteLine($"sorbeline: {e.Message}");
-            return 1;
-        }
-        if (options.ArtSheetsDir != null)
-        {
-            try
+            // The environment or the shipped files cannot carry a run: one line that says what to fix, not a crash.
+            var (message, code) = e switch
             {
-                foreach (var sheet in ArtSheets.Write(options.ArtSheetsDir, GameArt.Create(paths.CacheDir))) Console.WriteLine(sheet);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"sorbeline: cannot write the art sheets into {options.ArtSheetsDir}: {e.Message}");
-                return 1;
-            }
-            return 0;
+                StartupFileException s => (s.Message, s.ExitCode),
+                CatalogDataException c => (c.Message, 1),
+                _ => ($"cannot start: {e.GetType().Name}: {e.Message}", 1),
+            };
+            Log.EchoToConsole = false;
+            Log.Error(message);
+            Console.Error.WriteLine($"sorbeline: {message}");
+            if (options.Verbose) Console.Error.WriteLine(e);
+            return code;
         }
+    }
+
+    private static int Run(GameOptions options, Action started)
+    {
+        QuitSignals.Register();
+        // Before any folder is made: a run without a display would make them and then never end.
+        if (options.ArtSheetsDir == null && options.MakeThumbsDir == null
+            && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay) throw new StartupFileException(noDisplay);
+        var paths = GameFiles.Open(options);
+        Log.Info($"Sorbeline starting (data in {paths.DataDir})");
+        Catalogs.LoadAll();
+        if (options.ArtSheetsDir != null) return WriteArtSheets(options.ArtSheetsDir, paths);
         if (options.MakeThumbsDir != null) return ThumMaker.MakeThumbs(options.MakeThumbsDir, paths);
         GameBoot.Start(options, paths);
         using var host = new WindowHost(new WindowHostOptions
@@ -56,9 +66,47 @@ internal static class Program
             QuitAfterFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         });
+        started();
         host.Run();
-        LocalStore.Flush();
+        var saved = FlushBeforeExit();
         Log.Info("Sorbeline stopped");
+        return saved ? 0 : 1;
+    }
+
+    private static int WriteArtSheets(string dir, AppPaths paths)
+    {
+        if (FileAccessCheck.IsInside(dir, AppContext.BaseDirectory))
+        {
+            Console.Error.WriteLine($"sorbeline: --art-sheets writes into a folder of yours, not into the install folder ({AppContext.BaseDirectory.TrimEnd('/')}).");
+            return 2;
+        }
+        try
+        {
+            foreach (var sheet in ArtSheets.Write(dir, GameArt.Create(paths.CacheDir))) Console.WriteLine(sheet);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"sorbeline: cannot write the art sheets into {dir}: {e.Message}");
+            return 1;
+        }
         return 0;
+    }
+
+    // Writes refused during the run (a full disk, a read-only file) get a few more tries before they are given up.
+    private static bool FlushBeforeExit()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            if (LocalStore.Flush()) return true;
+            if (attempt == ExitFlushTries) break;
+            Thread.Sleep(ExitFlushPause);
+        }
+        var failure = LocalStore.LastFailure;
+        var why = failure == null ? "the disk refused them" : StoreFlushFailure.Describe(failure.Reason);
+        var message = $"{failure?.PendingWrites} changes could not be saved to '{LocalStore.Store.FilePath}': {why}; they are lost";
+        Log.EchoToConsole = false;
+        Log.Error(message);
+        Console.Error.WriteLine($"sorbeline: {message}");
+        return false;
     }
 }

@@ -16,6 +16,7 @@ public static class Runtime
     private static readonly List<object> _destroyQueue = new();
     private static Component[] _snapshot = Array.Empty<Component>();
     private static bool _snapshotDirty = true;
+    private static volatile bool _quitSoon;
 
     internal static readonly RoutineScheduler Routines = new();
 
@@ -35,6 +36,9 @@ public static class Runtime
         QuitRequested = true;
         Quitting?.Invoke();
     }
+
+    /// <summary>Asks for a quit from any thread (a signal handler); the game thread quits at the start of its next frame.</summary>
+    public static void QuitSoon() => _quitSoon = true;
 
     /// <summary>Number of live components, for diagnostics.</summary>
     public static int ComponentCount => _components.Count + _added.Count;
@@ -62,6 +66,7 @@ public static class Runtime
     {
         if (FrameOpen) DrawFrame();
         FrameOpen = true;
+        if (_quitSoon) Quit();
         Time.Advance(unscaledDelta);
         SceneManager.ProcessPending();
         Merge();
@@ -171,6 +176,7 @@ public static class Runtime
         Quitting = null;
         QuitRequested = false;
         FrameOpen = false;
+        _quitSoon = false;
         DrawPass.Reset();
         AudioListener.Reset();
     }

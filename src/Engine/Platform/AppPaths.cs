@@ -12,13 +12,17 @@ public sealed class AppPaths
 {
     private static AppPaths? _current;
 
-    private AppPaths(string dataDir, string picturesDir, string cacheDir, string stateDir, string configDir)
+    // For each folder, what decides where it is: the remedy a start-up message names.
+    private readonly Dictionary<string, string> _chosenBy;
+
+    private AppPaths(string dataDir, string picturesDir, string cacheDir, string stateDir, string configDir, Dictionary<string, string> chosenBy)
     {
         DataDir = dataDir;
         PicturesDir = picturesDir;
         CacheDir = cacheDir;
         StateDir = stateDir;
         ConfigDir = configDir;
+        _chosenBy = chosenBy;
     }
 
     /// <summary>The paths of this run; boot sets them before anything writes a file (null clears them, for tests).</summary>
@@ -51,32 +55,86 @@ public sealed class AppPaths
 
     /// <summary>Resolves the paths from the process environment; a non-null dataDir puts everything under it.</summary>
     public static AppPaths Resolve(string appName, string? dataDir) =>
-        Resolve(appName, dataDir, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Resolve(appName, dataDir, Environment.GetEnvironmentVariable,
+            Environment.GetEnvironmentVariable("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>Resolves the paths from the given environment lookup and home folder.</summary>
+    /// <exception cref="StartupFileException">Without a data folder, the home folder is not an existing absolute folder (exit code 2): the files would land under the current folder.</exception>
     public static AppPaths Resolve(string appName, string? dataDir, Func<string, string?> environment, string home)
     {
+        var chosenBy = new Dictionary<string, string>(StringComparer.Ordinal);
         if (dataDir != null)
         {
             var root = Path.GetFullPath(dataDir);
-            return new AppPaths(root, Path.Combine(root, "pictures", appName), Path.Combine(root, "cache"),
-                Path.Combine(root, "state"), Path.Combine(root, "config"));
+            var paths = new AppPaths(root, Path.Combine(root, "pictures", appName), Path.Combine(root, "cache"),
+                Path.Combine(root, "state"), Path.Combine(root, "config"), chosenBy);
+            foreach (var dir in paths.Written) chosenBy[dir] = "--data-dir";
+            return paths;
         }
-        string Base(string variable, params string[] fallback) =>
-            Absolute(environment(variable)) ?? Path.Combine([home, .. fallback]);
-        var config = Base("XDG_CONFIG_HOME", ".config");
-        return new AppPaths(
-            Path.Combine(Base("XDG_DATA_HOME", ".local", "share"), appName),
+        if (!Path.IsPathRooted(home) || !Directory.Exists(home))
+            throw new StartupFileException(
+                $"the home folder '{FileAccessCheck.Shorten(home)}' does not exist; set HOME to an existing folder or give the game one with --data-dir", 2);
+        string Base(string variable, string[] fallback, out string by)
+        {
+            var set = Absolute(environment(variable));
+            by = set != null ? variable : "HOME";
+            return set ?? Path.Combine([home, .. fallback]);
+        }
+        var config = Base("XDG_CONFIG_HOME", [".config"], out var configBy);
+        var result = new AppPaths(
+            Path.Combine(Base("XDG_DATA_HOME", [".local", "share"], out var dataBy), appName),
             Path.Combine(PicturesBase(config, home), appName),
-            Path.Combine(Base("XDG_CACHE_HOME", ".cache"), appName),
-            Path.Combine(Base("XDG_STATE_HOME", ".local", "state"), appName),
-            Path.Combine(config, appName));
+            Path.Combine(Base("XDG_CACHE_HOME", [".cache"], out var cacheBy), appName),
+            Path.Combine(Base("XDG_STATE_HOME", [".local", "state"], out var stateBy), appName),
+            Path.Combine(config, appName), chosenBy);
+        chosenBy[result.DataDir] = dataBy;
+        chosenBy[result.CacheDir] = cacheBy;
+        chosenBy[result.StateDir] = stateBy;
+        chosenBy[result.ConfigDir] = configBy;
+        return result;
     }
 
     /// <summary>Creates the folders the application writes into (the album is created when a picture is saved).</summary>
+    /// <exception cref="StartupFileException">A folder cannot be made or written into, or the store's file name is taken by a folder; nothing was created.</exception>
     public void EnsureCreated()
     {
-        foreach (var dir in new[] { DataDir, CacheDir, StateDir, ConfigDir }) Directory.CreateDirectory(dir);
+        foreach (var dir in Written)
+            if (FileAccessCheck.FolderProblem(dir) is { } why) throw Unusable(dir, why, null);
+        // SQLite opens no file whose path is longer than this.
+        if (System.Text.Encoding.UTF8.GetByteCount(StoreFile) > 500)
+            throw Unusable(DataDir, $"the path is too long for the saved game ({StoreFile.Length} characters, at most about 490)", null);
+        if (Directory.Exists(StoreFile))
+            throw new StartupFileException($"the saved game '{FileAccessCheck.Shorten(StoreFile)}' is a folder, not a file; move that folder away");
+        var created = new List<string>();
+        foreach (var dir in Written)
+        {
+            try
+            {
+                for (var missing = dir; !Directory.Exists(missing); missing = Path.GetDirectoryName(missing)!) created.Add(missing);
+                Directory.CreateDirectory(dir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Checked and still refused (a folder under /proc, a race): take back what this run made.
+                foreach (var made in created.OrderByDescending(d => d.Length))
+                    try { if (Directory.Exists(made) && !Directory.EnumerateFileSystemEntries(made).Any()) Directory.Delete(made); }
+                    catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+                throw Unusable(dir, $"it cannot be created there ({e.Message.TrimEnd('.')})", e);
+            }
+        }
+    }
+
+    private IEnumerable<string> Written => [DataDir, CacheDir, StateDir, ConfigDir];
+
+    private StartupFileException Unusable(string dir, string why, Exception? inner)
+    {
+        var remedy = _chosenBy.GetValueOrDefault(dir, "HOME") switch
+        {
+            "--data-dir" => "give --data-dir a writable folder",
+            "HOME" => "make it writable or give the game a folder with --data-dir",
+            var variable => $"point {variable} at a writable folder or give the game one with --data-dir",
+        };
+        return new StartupFileException($"cannot use the folder '{FileAccessCheck.Shorten(dir)}': {why}; {remedy}", 1, inner);
     }
 
     private static string? Absolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathRooted(path) ? path : null;

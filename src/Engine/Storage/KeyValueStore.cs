@@ -25,6 +25,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly SqliteCommand _delete;
     private readonly bool _hooked;
     private bool _disposed;
+    private StoreFlushFailure? _lastFailure;
 
     private KeyValueStore(SqliteConnection connection, Dictionary<string, StoredValue> values, string? path)
     {
@@ -49,6 +50,15 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>The database file, or null for an in-memory store.</summary>
     public string? FilePath { get; }
+
+    /// <summary>Raised after a flush the disk refused (its writes stay pending); on the thread that flushed.</summary>
+    public event Action<StoreFlushFailure>? FlushFailed;
+
+    /// <summary>Raised after a flush reached the disk with writes that earlier flushes could not commit.</summary>
+    public event Action? Recovered;
+
+    /// <summary>The failure of the latest flush, or null when it reached the disk (or none was tried).</summary>
+    public StoreFlushFailure? LastFailure { get { lock (_gate) return _lastFailure; } }
 
     /// <summary>True while some write has not been flushed.</summary>
     public bool HasPendingWrites { get { lock (_gate) return _pending.Count > 0; } }
@@ -143,47 +153,60 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Commits every pending write as one transaction; false (and logged, writes kept pending) when the disk refused it.</summary>
     public bool Flush()
     {
+        StoreFlushFailure? failure;
+        bool recovered;
         lock (_gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_pending.Count == 0) return true;
-            SqliteTransaction? tx = null;
-            try
+            recovered = _lastFailure != null;
+            failure = Commit();
+        }
+        if (failure != null) FlushFailed?.Invoke(failure);
+        else if (recovered) Recovered?.Invoke();
+        return failure == null;
+    }
+
+    private StoreFlushFailure? Commit()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_pending.Count == 0) return _lastFailure = null;
+        SqliteTransaction? tx = null;
+        try
+        {
+            tx = _connection.BeginTransaction();
+            _upsert.Transaction = tx;
+            _delete.Transaction = tx;
+            foreach (var (key, value) in _pending)
             {
-                tx = _connection.BeginTransaction();
-                _upsert.Transaction = tx;
-                _delete.Transaction = tx;
-                foreach (var (key, value) in _pending)
+                if (value is { } v)
                 {
-                    if (value is { } v)
-                    {
-                        _upsert.Parameters[0].Value = key;
-                        _upsert.Parameters[1].Value = v.TypeName;
-                        _upsert.Parameters[2].Value = v.DbValue;
-                        _upsert.ExecuteNonQuery();
-                    }
-                    else
-                    {
-                        _delete.Parameters[0].Value = key;
-                        _delete.ExecuteNonQuery();
-                    }
+                    _upsert.Parameters[0].Value = key;
+                    _upsert.Parameters[1].Value = v.TypeName;
+                    _upsert.Parameters[2].Value = v.DbValue;
+                    _upsert.ExecuteNonQuery();
                 }
-                tx.Commit();
-                _pending.Clear();
-                return true;
+                else
+                {
+                    _delete.Parameters[0].Value = key;
+                    _delete.ExecuteNonQuery();
+                }
             }
-            catch (SqliteException e)
-            {
-                try { tx?.Rollback(); } catch (SqliteException) { }
-                Log.Error($"Store flush failed, {_pending.Count} writes kept for the next flush: {e.Message}");
-                return false;
-            }
-            finally
-            {
-                tx?.Dispose();
-                _upsert.Transaction = null;
-                _delete.Transaction = null;
-            }
+            tx.Commit();
+            _pending.Clear();
+            if (_lastFailure != null) Log.Info("Store flush succeeded again; every kept write reached the disk.");
+            _lastFailure = null;
+            return null;
+        }
+        catch (SqliteException e)
+        {
+            try { tx?.Rollback(); } catch (SqliteException) { }
+            Log.Error($"Store flush failed, {_pending.Count} writes kept for the next flush: {e.Message}");
+            return _lastFailure = StoreFlushFailure.From(e, _pending.Count);
+        }
+        finally
+        {
+            tx?.Dispose();
+            _upsert.Transaction = null;
+            _delete.Transaction = null;
         }
     }
 

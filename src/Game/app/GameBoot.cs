@@ -15,6 +15,7 @@ public static class GameBoot
         _ = ArtLibrary.Current.WarmAsync(ArtLibrary.Current.List(), pruneOthers: true);
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
+        SaveFailureNotice.Watch();
         GameScenes.RegisterAll();
         SoundTemplates.Create();
         // The user record lives for the run; the title derives its no-advertisement flag at start.

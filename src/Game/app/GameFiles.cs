@@ -9,15 +9,34 @@ public static class GameFiles
     public static string DefaultSettingsFile => Path.Combine(AppContext.BaseDirectory, "assets", "Config", "settings.json");
 
     /// <summary>Resolves and creates the folders (under --data-dir when given), starts game.log, loads the settings and opens the store.</summary>
+    /// <exception cref="StartupFileException">A folder or the store cannot be used; the message says which and what to do.</exception>
     public static AppPaths Open(GameOptions options)
     {
         var paths = AppPaths.Resolve(InGameInfo.GameName, options.DataDir);
-        paths.EnsureCreated();
+        try
+        {
+            paths.EnsureCreated();
+        }
+        catch (StartupFileException)
+        {
+            // The message also goes to the log when its folder is already there to take it.
+            if (Directory.Exists(paths.StateDir) && FileAccessCheck.WriteProblem(paths.StateDir) == null) Log.Configure(paths.LogFile);
+            throw;
+        }
         SystemLanguageInfo.Override = options.SystemLanguage;
         AppPaths.Current = paths;
         Log.Configure(paths.LogFile);
         AppSettings.Current = AppSettings.Load(DefaultSettingsFile, paths.SettingsFile, options.SettingOverrides);
-        LocalStore.Open(paths.StoreFile);
+        try
+        {
+            LocalStore.Open(paths.StoreFile);
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        {
+            var why = e is Microsoft.Data.Sqlite.SqliteException s ? $"{StoreFlushFailure.Describe(StoreFlushFailure.Classify(s))} ({s.Message.TrimEnd('.')})" : e.Message.TrimEnd('.');
+            throw new StartupFileException($"cannot open the saved game '{FileAccessCheck.Shorten(paths.StoreFile)}': {why}; "
+                + "make it and its folder writable for this user, or give the game another folder with --data-dir", 1, e);
+        }
         return paths;
     }
 }

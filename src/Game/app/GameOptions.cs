@@ -20,6 +20,8 @@ public sealed class GameOptions
     public bool DebugMenu { get; private set; }
     public string? MakeThumbsDir { get; private set; }
     public string? ArtSheetsDir { get; private set; }
+    /// <summary>Whether a start-up error shows its stack trace as well as its one line.</summary>
+    public bool Verbose { get; private set; }
 
     private readonly Dictionary<string, string> _settingOverrides = new(StringComparer.Ordinal);
 
@@ -42,6 +44,7 @@ public sealed class GameOptions
         ("--set", "KEY=VALUE", "override the setting KEY for this run (repeatable)"),
         ("--make-thumbs", "DIR", "write one PNG thumbnail per wardrobe item into DIR and quit"),
         ("--art-sheets", "DIR", "write the art review sheets into DIR and quit"),
+        ("--verbose", null, "show the full details of a start-up error"),
         ("--help", null, "show this help"),
     };
 
@@ -72,10 +75,12 @@ public sealed class GameOptions
             if (entry.Name == null) { error = $"unknown option '{args[i]}'"; return null; }
             if (entry.Arg != null && value == null)
             {
-                if (i + 1 >= args.Count) { error = $"option {a} needs {entry.Arg}"; return null; }
+                // "--data-dir --scene Custom" forgot the folder; taking "--scene" as one would hide the mistake.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) { error = $"option {a} needs {entry.Arg}"; return null; }
                 value = args[++i];
             }
             else if (entry.Arg == null && value != null) { error = $"option {a} takes no value"; return null; }
+            if (value is { Length: 0 }) { error = $"option {a} needs {entry.Arg}, not an empty value"; return null; }
             if (!o.Apply(a, value, out error)) return null;
         }
         return o;
@@ -117,6 +122,7 @@ public sealed class GameOptions
                 break;
             case "--make-thumbs": MakeThumbsDir = v; break;
             case "--art-sheets": ArtSheetsDir = v; break;
+            case "--verbose": Verbose = true; break;
             case "--help": Help = true; break;
         }
         return true;

@@ -53,7 +53,14 @@ public class CustomSaveBtn : Component
         }
         saveMgr.SaveCharacter(record, result =>
         {
-            if (result == CallbackResult.SUCCESS) SceneManager.LoadScene(GameScenes.Studio);
+            if (result == CallbackResult.SUCCESS)
+            {
+                SceneManager.LoadScene(GameScenes.Studio);
+                return;
+            }
+            // The save is kept in memory and pending in the store: the player stays here, is told why, and Yes tries again.
+            PopUpMgr.Instance?.ClosePopUp(PopUpType.scene_load);
+            if (LocalStore.LastFailure is { } failure) SaveFailureNotice.Show(failure, () => SceneManager.LoadScene(GameScenes.Studio));
         });
         User.Instance?.AddCusomCompleteCount();
     }

@@ -142,10 +142,9 @@ public class ThumMaker : Component
     public static int MakeThumbs(string dir, AppPaths paths)
     {
         var target = Path.GetFullPath(dir);
-        var install = Path.GetFullPath(AppContext.BaseDirectory).TrimEnd(Path.DirectorySeparatorChar);
-        if (target == install || target.StartsWith(install + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        if (FileAccessCheck.IsInside(target, AppContext.BaseDirectory))
         {
-            Console.Error.WriteLine($"sorbeline: --make-thumbs writes into a folder of yours, not into the install folder ({install}).");
+            Console.Error.WriteLine($"sorbeline: --make-thumbs writes into a folder of yours, not into the install folder ({AppContext.BaseDirectory.TrimEnd('/')}).");
             return 2;
         }
         var host = new HeadlessHost();

@@ -19,7 +19,7 @@ public static class LocalStore
             if (_store == null)
             {
                 Log.Warn("The local store was used before one was opened; using a store in memory, nothing will persist.");
-                _store = KeyValueStore.OpenInMemory();
+                Use(KeyValueStore.OpenInMemory());
             }
             return _store;
         }
@@ -28,13 +28,37 @@ public static class LocalStore
     /// <summary>Opens the store file for this run (boot calls it once); an earlier store is flushed and closed.</summary>
     public static void Open(string path) => Use(KeyValueStore.Open(path));
 
+    /// <summary>Raised after a flush of the game's store that the disk refused; its writes wait for the next flush.</summary>
+    public static event Action<StoreFlushFailure>? FlushFailed;
+
+    /// <summary>Raised when a flush reached the disk after failed ones.</summary>
+    public static event Action? Recovered;
+
+    /// <summary>Why the latest flush did not reach the disk, or null when it did.</summary>
+    public static StoreFlushFailure? LastFailure => _store?.LastFailure;
+
     /// <summary>Makes the given store the game's store, as at the start of a run: the caches of QnPlayerPrefs start empty. Tests use it with a temporary or in-memory store.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_store))]
     public static void Use(KeyValueStore store)
     {
-        if (!ReferenceEquals(_store, store)) _store?.Dispose();
+        if (!ReferenceEquals(_store, store))
+        {
+            if (_store != null)
+            {
+                _store.FlushFailed -= OnFlushFailed;
+                _store.Recovered -= OnRecovered;
+                _store.Dispose();
+            }
+            store.FlushFailed += OnFlushFailed;
+            store.Recovered += OnRecovered;
+        }
         _store = store;
         QNTOOL.QnPlayerPrefs.ClearCaches();
     }
+
+    private static void OnFlushFailed(StoreFlushFailure failure) => FlushFailed?.Invoke(failure);
+
+    private static void OnRecovered() => Recovered?.Invoke();
 
     /// <summary>Starts a fresh, empty in-memory store; for tests.</summary>
     public static KeyValueStore UseInMemory()

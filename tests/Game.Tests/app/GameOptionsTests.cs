@@ -36,6 +36,13 @@ public class GameOptionsTests
     [InlineData("stray")]
     [InlineData("--set", "novalue")]
     [InlineData("--set", "=x")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir=")]
+    [InlineData("--make-thumbs", "")]
+    [InlineData("--screenshot=")]
+    [InlineData("--data-dir", "--scene", "Custom")]
+    [InlineData("--scene", "--fullscreen")]
+    [InlineData("--art-sheets", "--bogus")]
     public void RejectsBadOptionsWithAReason(params string[] args)
     {
         Assert.Null(GameOptions.Parse(args, out var error));

@@ -20,6 +20,10 @@ public class ProgramTests
     [InlineData("--no-such-option")]
     [InlineData("--frames", "many")]
     [InlineData("--window")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir=")]
+    [InlineData("--make-thumbs", "")]
+    [InlineData("--data-dir", "--frames", "3")]
     public void BadOptionsPrintTheUsageAndExitWithTwo(params string[] args)
     {
         var (code, _, err) = Run(args);

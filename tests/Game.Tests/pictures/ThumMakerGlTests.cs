@@ -76,5 +76,16 @@ public class ThumMakerGlTests
         Assert.Equal(2, ThumMaker.MakeThumbs(inside, AppPaths.Resolve("sorbeline-test", TempDir())));
         Assert.Equal(2, ThumMaker.MakeThumbs(AppContext.BaseDirectory, AppPaths.Resolve("sorbeline-test", TempDir())));
         Assert.False(Directory.Exists(inside));
+
+        // A link of the player's that leads into the install folder is the install folder too.
+        var mine = Directory.CreateDirectory(TempDir()).FullName;
+        try
+        {
+            var link = Path.Combine(mine, "shortcut");
+            Directory.CreateSymbolicLink(link, AppContext.BaseDirectory);
+            Assert.Equal(2, ThumMaker.MakeThumbs(Path.Combine(link, "thum"), AppPaths.Resolve("sorbeline-test", TempDir())));
+            Assert.False(Directory.Exists(inside));
+        }
+        finally { Directory.Delete(mine, recursive: true); }
     }
 }
