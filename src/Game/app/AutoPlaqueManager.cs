@@ -95,6 +95,8 @@ public sealed class AutoPlaqueManager : QnMonoSingleton<AutoPlaqueManager>, IAut
         {
             if (result != CallbackResult.SUCCESS) return;
             UserStudioLoader.Instance.AddStudioItem(offer.key);
+            StudioMgr.Instance?.studioCanvas?.UpdateItem(offer.key);
+            StudioObjectMgr.Instance?.AddItem(offer);
             studioItemData.Remove(offer);
         });
     }

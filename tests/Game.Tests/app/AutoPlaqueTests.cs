@@ -5,6 +5,7 @@ using Sorbeline.Game.Tests.catalog;
 using Sorbeline.Game.Tests.custom;
 using Sorbeline.Game.Tests.records;
 using Sorbeline.Game.Tests.services;
+using Sorbeline.Game.Tests.studio;
 using Sorbeline.Game.Tests.ui;
 
 namespace Sorbeline.Game.Tests.app;
@@ -116,6 +117,25 @@ public class AutoPlaqueTests
         Assert.Empty(run.Cycle.studioItemData);
         run.Host.StepSeconds(1f);
         Assert.Equal(2, run.Interstitials);
+    }
+
+    [Fact]
+    public void AnOfferWonInTheStudioIsPlacedInThePictureAndItsButtonUnlocked()
+    {
+        var run = new StudioMenuRun(r => r.Sdk.Values["jg"] = ShortJg.ToString());
+        var cycle = AutoPlaqueManager.Instance;
+        GetWebManager.Instance.Init(cycle);
+        CoreManager.Instance.ConfigCallBack(true);
+        run.Host.StepSeconds(ShortJg + 0.1f);
+        var dialog = run.Dialog<WatchAdForItemPopUpCanvas>(PopUpType.watch_ad_for_item);
+        Assert.True(dialog.GameObject.ActiveInHierarchy);
+        var before = cycle.studioItemData.ToList();
+        dialog.OnClickedYes();
+        run.AnswerVideo(ADNAME.box_mfzs, watched: true);
+        var won = Assert.Single(before, i => UserStudioLoader.Instance.CheckOwnItem(i.key));
+        Assert.True(run.Item(won.key).itemOwn);
+        if (won.type == StudioObjectType.bg) Assert.Equal(won.key, UserStudioLoader.Instance.GetUserStudioObjectBgData().key);
+        else Assert.Equal(won.key, Assert.Single(run.Objects).studioItemData!.key);
     }
 
     [Fact]

@@ -1,0 +1,6 @@
+namespace Sorbeline;
+
+/// <summary>The studio's speech bubble tab.</summary>
+public class StudioSpeechbubbleScrollPanel : StudioScrollBasePanel
+{
+}
