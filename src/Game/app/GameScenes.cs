@@ -26,7 +26,7 @@ public static class GameScenes
         SceneManager.Register(Fade, BuildFade);
         SceneManager.Register(FadeLoading, BuildFadeLoading);
         SceneManager.Register(Custom, scene => CustomScene.Build(scene));
-        SceneManager.Register(Studio, scene => StudioScene.Build(scene));
+        SceneManager.Register(Studio, scene => StudioScene.Build(scene, FadeScene.ChangeScene));
         QNTOOL.PublisherScenes.Register();
         UiGalleryScene.Register();
     }

@@ -12,6 +12,8 @@ public class StudioMgr : Component
 
     public const int FrameRate = 60;
 
+    /// <summary>The menu overlay.</summary>
+    public StudioCanvas? studioCanvas;
     public StudioObjectMgr? studioObjectMgr;
     public ShopMgr? shopMgr;
     public SettingMgr? settingMgr;
@@ -47,6 +49,9 @@ public class StudioMgr : Component
         shopMgr?.InitMgr();
         studioEnterCanvas?.SetActive(false);
     }
+
+    /// <summary>Opens that menu tab.</summary>
+    public void ActiveMainCategory(StudioMenuCategory _cat) => studioCanvas?.ActiveMainCategory(_cat);
 
     /// <summary>Refreshes the menus; the shop calls it when it closes and after a restore.</summary>
     public void UpdateMgr() => updateMenus?.Invoke();

@@ -64,6 +64,12 @@ public class StudioObjMoveMgr : Component
         Finish();
     }
 
+    /// <summary>Ends a drag without the drop test (the picture is about to change under the held object); its end action still runs.</summary>
+    public void CancelMove()
+    {
+        if (isDrag) Finish();
+    }
+
     private void Finish()
     {
         var end = endCallback;

@@ -32,7 +32,8 @@ public static class StudioScene
     /// <summary>The object types of the object layer, in the order it restores them (later types above at equal stacking).</summary>
     public static readonly StudioObjectType[] ObjectTypes = { StudioObjectType.character, StudioObjectType.sticker, StudioObjectType.speechbubble };
 
-    public static StudioMgr Build(Scene scene)
+    /// <summary>Builds the scene; <paramref name="changeScene"/> is the fading scene change the way back to the wardrobe takes.</summary>
+    public static StudioMgr Build(Scene scene, Action<Scene, string>? changeScene = null)
     {
         BuildWorld();
 
@@ -54,20 +55,26 @@ public static class StudioScene
         AddDisplayMgr<StudioBgDisplayMgr>(registry, "StudioBgDisplayMgr", bgLayer, StudioObjectType.bg);
         AddDisplayMgr<StudioObjectDisplayMgr>(registry, "StudioObjectDisplayMgr", objectLayer, ObjectTypes);
 
-        var menus = UiKit.Canvas("StudioCanvas", MenuOrder).RectTransform;
-        var trash = BuildTrash(menus, removeMgr, moveMgr);
-        removeMgr.trashPanel = trash;
-        removeMgr.menuOverlay = menus.GameObject;
-
         var popUps = PopUpTemplates.BuildAll();
         var shopMgr = ShopTemplates.Add(popUps, Refresh);
         var settingMgr = SettingTemplates.Add();
+
+        var menus = UiKit.Canvas("StudioCanvas", MenuOrder).RectTransform;
+        var topic = DailyPanels.BuildTodayTopic(menus, new Vector2(205f, -235f));
+        var studioCanvas = StudioMenuTemplates.Build(menus, new StudioMenuTemplates.Links(
+            shopMgr.OpenShop, settingMgr.OpenSetting, Refresh, () => topic.OpenTodayTopic(false), changeScene));
+        // after the menu, so the band draws over it
+        var trash = BuildTrash(menus, removeMgr, moveMgr);
+        studioCanvas.trashPanel = trash;
+        removeMgr.trashPanel = trash;
+        removeMgr.menuOverlay = menus.GameObject;
+
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
 
         mgr = new GameObject("StudioMgr").AddComponent(new StudioMgr
         {
             studioObjectMgr = objectMgr, shopMgr = shopMgr, settingMgr = settingMgr, popUpMgr = popUps, menuOverlay = menus,
-            initMenus = trash.InitPanel,
+            studioCanvas = studioCanvas, initMenus = studioCanvas.InitCanvas, updateMenus = studioCanvas.UpdateCanvas,
         });
         return mgr;
     }
