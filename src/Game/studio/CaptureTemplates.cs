@@ -30,12 +30,8 @@ public static class CaptureTemplates
         return mgr;
     }
 
-    /// <summary>Makes the node the studio overlay's camera button, opening this capture screen.</summary>
-    public static CaptureOpenBtn OpenButton(RectTransform node, CaptureMgr mgr)
-    {
-        UiKit.IconButton(node, "UI/Button/round_mint", "UI/Icon/camera");
-        return node.GameObject.AddComponent(new CaptureOpenBtn { captureMgr = mgr });
-    }
+    /// <summary>Makes a button of the studio overlay its camera button, opening this capture screen.</summary>
+    public static CaptureOpenBtn OpenButton(GameObject button, CaptureMgr mgr) => button.AddComponent(new CaptureOpenBtn { captureMgr = mgr });
 
     private static CaptureCanvas BuildCanvas()
     {

@@ -58,7 +58,7 @@ public class CaptureScreenTests
     {
         using var run = new CaptureRun();
         var node = UiKit.Node("CaptureOpenBtn", UiKit.Canvas("Menus", 10).Transform, Ui.TopLeft, new Vector2(200f, -200f), new Vector2(150f, 150f));
-        CaptureTemplates.OpenButton(node, run.Mgr);
+        CaptureTemplates.OpenButton(UiKit.IconButton(node, "UI/Button/round_mint", "UI/Icon/camera").GameObject, run.Mgr);
         run.Host.Step();
         Assert.False(run.Canvas.GameObject.ActiveSelf);
 
