@@ -18,6 +18,7 @@ public class StudioMgr : Component
     public ShopMgr? shopMgr;
     public SettingMgr? settingMgr;
     public PopUpMgr? popUpMgr;
+    public CaptureMgr? captureMgr;
     /// <summary>The menu overlay's root: the menus and the trash band; hidden while the capture screen shows.</summary>
     public RectTransform? menuOverlay;
     /// <summary>The studio's entry panel, hidden when the studio starts.</summary>
@@ -47,6 +48,7 @@ public class StudioMgr : Component
         initMenus?.Invoke();
         studioObjectMgr?.InitMgr();
         shopMgr?.InitMgr();
+        captureMgr?.InitMgr();
         studioEnterCanvas?.SetActive(false);
     }
 

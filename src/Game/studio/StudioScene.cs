@@ -68,13 +68,15 @@ public static class StudioScene
         studioCanvas.trashPanel = trash;
         removeMgr.trashPanel = trash;
         removeMgr.menuOverlay = menus.GameObject;
+        var captureMgr = CaptureTemplates.Add(studioCanvas.ActiveCanvas);
+        CaptureTemplates.OpenButton(studioCanvas.cameraBtn!, captureMgr);
 
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
 
         mgr = new GameObject("StudioMgr").AddComponent(new StudioMgr
         {
             studioObjectMgr = objectMgr, shopMgr = shopMgr, settingMgr = settingMgr, popUpMgr = popUps, menuOverlay = menus,
-            studioCanvas = studioCanvas, initMenus = studioCanvas.InitCanvas, updateMenus = studioCanvas.UpdateCanvas,
+            studioCanvas = studioCanvas, initMenus = studioCanvas.InitCanvas, updateMenus = studioCanvas.UpdateCanvas, captureMgr = captureMgr,
         });
         return mgr;
     }

@@ -100,3 +100,31 @@ public class CaptureScreenTests
         Assert.Equal(["screenshot"], run.Sounds);
     }
 }
+
+public class StudioCaptureTests
+{
+    [Fact]
+    public void The_studio_camera_button_opens_the_capture_screen_over_the_picture_and_the_menus_come_back_on_close()
+    {
+        var run = new StudioRun();
+        var mgr = run.Mgr.captureMgr!;
+        var menus = run.Mgr.studioCanvas!;
+        Assert.False(mgr.captureCanvas!.GameObject.ActiveSelf);
+        Assert.False(mgr.captureEffectPanel!.ActiveSelf);
+
+        run.Host.Click(menus.cameraBtn!.GetComponent<Button>()!);
+        Assert.False(menus.GameObject.ActiveSelf);
+        Assert.True(mgr.captureCanvas.GameObject.ActiveSelf);
+        Assert.Equal(RatioType.onebyone, mgr.captureCanvas.ratioType);
+
+        // a sticker dropped on the band while the menus are away stays in the picture
+        var sticker = run.Add(StudioLoader.Instance.GetStudioItemDatas(StudioObjectType.sticker)[0].key);
+        run.Host.Drag(StudioRun.Centre(sticker), run.Trash.rectTr!.ScreenCenter());
+        Assert.True(sticker.GameObject.ActiveSelf);
+        Assert.Single(UserStudioLoader.Instance.GetStudioObjectDatas(StudioObjectType.sticker));
+
+        run.Host.Click(mgr.captureCanvas.hideObjsWithCapture[1].GetComponentInChildren<Button>()!);
+        Assert.False(mgr.captureCanvas.GameObject.ActiveSelf);
+        Assert.True(menus.GameObject.ActiveSelf);
+    }
+}
