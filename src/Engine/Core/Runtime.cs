@@ -37,6 +37,24 @@ public static class Runtime
         Quitting?.Invoke();
     }
 
+    /// <summary>Asked when the player asks to quit (closing the window, a quit button); true holds the quit, and the guard quits itself once it has asked what it needed (unsaved work).</summary>
+    public static Func<bool>? QuitGuard { get; set; }
+
+    /// <summary>A quit the player asked for: the guard may hold it to ask a question first; otherwise the same as Quit.</summary>
+    public static void RequestQuit()
+    {
+        if (QuitRequested) return;
+        bool held;
+        try { held = QuitGuard?.Invoke() == true; }
+        catch (Exception e)
+        {
+            // A broken guard must not keep the player from leaving.
+            Log.Error($"The quit guard failed: {e}");
+            held = false;
+        }
+        if (!held) Quit();
+    }
+
     /// <summary>Asks for a quit from any thread (a signal handler); the game thread quits at the start of its next frame.</summary>
     public static void QuitSoon() => _quitSoon = true;
 
@@ -174,6 +192,7 @@ public static class Runtime
         DialogKeys.Reset();
         Drawing = null;
         Quitting = null;
+        QuitGuard = null;
         QuitRequested = false;
         FrameOpen = false;
         _quitSoon = false;

@@ -320,7 +320,17 @@ public sealed class WindowHost : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        // Closing the window is a quit like any other: Quitting runs (the store flushes) exactly once.
+        // Closing the window is a quit the player asked for: unsaved work may hold it for a question.
+        if (!_finished && !Runtime.QuitRequested)
+        {
+            Runtime.RequestQuit();
+            if (!Runtime.QuitRequested)
+            {
+                args.Cancel = true;
+                return;
+            }
+        }
+        // Then a quit like any other: Quitting runs (the store flushes) exactly once.
         if (!_finished)
         {
             Runtime.Quit();

@@ -20,12 +20,27 @@ public sealed class DialogKeys : Component
     /// <summary>What Esc does (No, Close); null: nothing.</summary>
     public Action? Cancel { get; set; }
 
+    /// <summary>True for a question waiting for the player's answer; false for an overlay the player browses (a shop, settings).</summary>
+    public bool AwaitsAnswer { get; set; } = true;
+
+    /// <summary>True while an open dialog waits for the player's answer (nothing unasked may cover it).</summary>
+    public static bool AnswerAwaited
+    {
+        get
+        {
+            foreach (var keys in _open)
+                if (keys.AwaitsAnswer && !keys.IsDestroyed && keys.IsActiveAndEnabled) return true;
+            return false;
+        }
+    }
+
     /// <summary>Adds the keys to a dialog's root object (or sets the ones it has).</summary>
-    public static DialogKeys Add(GameObject go, Action? submit, Action? cancel)
+    public static DialogKeys Add(GameObject go, Action? submit, Action? cancel, bool awaitsAnswer = true)
     {
         var keys = go.GetComponent<DialogKeys>() ?? go.AddComponent<DialogKeys>();
         keys.Submit = submit;
         keys.Cancel = cancel;
+        keys.AwaitsAnswer = awaitsAnswer;
         return keys;
     }
 

@@ -60,7 +60,7 @@ public static class DailyPanels
         var refresh = UiKit.Button(refreshRt, "UI/Button/button_yellow", "topic_refresh", 48f);
 
         var panel = holder.GameObject.AddComponent(new TodayTopicPanel { todayTopicText = keywords, mainPanelRectTr = main, refreshBtn = refresh });
-        DialogKeys.Add(holder.GameObject, null, () => panel.ActiveUI(false));
+        DialogKeys.Add(holder.GameObject, null, () => panel.ActiveUI(false), awaitsAnswer: false);
         var mgr = new GameObject("TodayTopicMgr").AddComponent(new TodayTopicMgr { todayTopicPanel = panel });
         return mgr;
     }

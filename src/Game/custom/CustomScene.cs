@@ -98,7 +98,8 @@ public static class CustomScene
     private static void OnStudio()
     {
         UiSound.Play("click");
-        SceneManager.LoadScene(GameScenes.Studio);
+        if (CustomMgr.Instance is { } mgr) mgr.LeaveForStudio();
+        else SceneManager.LoadScene(GameScenes.Studio);
     }
 
     // The global user record normally comes from the boot; a scene started on its own makes one.

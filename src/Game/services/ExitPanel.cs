@@ -41,6 +41,8 @@ public sealed class ExitPanel : UIBase
         {
             Log.Info("退出游戏");
             ToolManager.Instance.ApplicationExit();
+            // A quit held for a question (unsaved work) gives the screen back to that question.
+            if (!Runtime.QuitRequested) Resume("关闭退出界面");
         };
         if (ButContinue != null) ButContinue.Clicked += () => Resume("继续游戏");
         if (ButClose != null) ButClose.Clicked += () => Resume("关闭退出界面");

@@ -68,9 +68,10 @@ public sealed class QnUIManager : Component
         }
         if (IsQuit) return;
         LocalStore.Flush();
-        AdManager.Instance.OpenAd(ADNAME.exit_game);
         IsQuit = true;
+        // The question first: the desktop's breaks never cover a question waiting for an answer.
         Show(typeof(ExitPanel));
+        AdManager.Instance.OpenAd(ADNAME.exit_game);
     }
 
     /// <summary>Shows the registered panel of the type with no data; null when none is registered.</summary>

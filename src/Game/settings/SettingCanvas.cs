@@ -51,7 +51,7 @@ public class SettingCanvas : Component
         PopUpMgr.Instance?.ShowUpPopup(PopUpType.yes_or_no, LanguageManager.TranslateLanguage("popup_quitgame_contents", ""), "", result =>
         {
             UiSound.Play("click");
-            if (result == CallbackResult.SUCCESS) Runtime.Quit();
+            if (result == CallbackResult.SUCCESS) Runtime.RequestQuit();
             else PopUpMgr.Instance?.ClosePopUp(PopUpType.yes_or_no);
         });
     }

@@ -41,7 +41,7 @@ public static class SettingTemplates
 
         var close = UiKit.IconButton(UiKit.Node("SettingCloseBtn", plate, Ui.TopRight, new Vector2(-10f, 10f), new Vector2(140f, 140f)), "UI/Button/round_pink", "UI/Icon/close");
         close.GameObject.AddComponent(new SettingCloseBtn { settingCanvas = setting });
-        DialogKeys.Add(root.GameObject, null, close.Click);
+        DialogKeys.Add(root.GameObject, null, close.Click, awaitsAnswer: false);
         UiKit.Name(close, "tip_close");
 
         var y = -210f;

@@ -63,7 +63,7 @@ public static class ShopTemplates
 
         var close = UiKit.IconButton(UiKit.Node("CloseBtn", plate, Ui.TopRight, new Vector2(-20f, 20f), new Vector2(140f, 140f)), "UI/Button/round_pink", "UI/Icon/close");
         close.GameObject.AddComponent(new CanvasCloseBtn { commonCanvas = shop });
-        DialogKeys.Add(root.GameObject, null, close.Click);
+        DialogKeys.Add(root.GameObject, null, close.Click, awaitsAnswer: false);
         UiKit.Name(close, "tip_close");
 
         var restoreNode = UiKit.Node("RestoreBtn", plate, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(480f, 120f));

@@ -199,4 +199,32 @@ public sealed class DesktopSdkTests : IDisposable
         g.Host.Step();
         Assert.Empty(SceneManager.FindObjectsOfType<PlaceholderStrip>());
     }
+
+    [Fact]
+    public void NoInterstitialCoversAQuestionWaitingForItsAnswerWhileAskedForVideosStillShow()
+    {
+        var (f, sdk, view) = Start();
+        Assert.Equal(600f, sdk.InterstitialCapSeconds);
+        var question = new GameObject("question", new RectTransform());
+        DialogKeys.Add(question, null, null);
+        var answers = new List<bool>();
+        Assert.False(sdk.IsAdReady("game_win"));
+        sdk.OpenAd("game_win");
+        Assert.Null(view.CurrentBreak);
+        Assert.False(ADManager.Instance.IsWaiting("game_win"));
+        AdManager.Instance.OpenAd(ADNAME.dj_mfzs, answers.Add);
+        Assert.NotNull(view.CurrentBreak);
+        view.CurrentBreak!.Close();
+        Assert.Equal([false], answers);
+
+        // Once answered, an interstitial shows and can be closed at once; then the positions rest.
+        question.SetActive(false);
+        Assert.True(sdk.IsAdReady("game_win"));
+        AdManager.Instance.OpenAd(ADNAME.game_win);
+        Assert.NotNull(view.CurrentBreak);
+        f.Host.Step();
+        view.CurrentBreak!.CloseButton!.Click();
+        Assert.Null(view.CurrentBreak);
+        Assert.False(sdk.IsAdReady("level_win"));
+    }
 }

@@ -40,7 +40,9 @@ internal sealed class FakeSdkBackend : ISdkBackend
     public void CustomEvent(string eventId, IReadOnlyDictionary<string, string>? attributes) => Events.Add((eventId, attributes));
     public void ShowToast(string text) => Toasts.Add(text);
     public int Exits;
-    public void ApplicationExit() => Exits++;
+    /// <summary>What quitting does besides counting (nothing unless a test says).</summary>
+    public Action? ExitHandler;
+    public void ApplicationExit() { Exits++; ExitHandler?.Invoke(); }
     public bool Query(string name) => Queries.GetValueOrDefault(name);
 
     public IEnumerable<string> EventIds => Events.Select(e => e.Id);

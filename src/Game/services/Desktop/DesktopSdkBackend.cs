@@ -40,7 +40,7 @@ public sealed class DesktopSdkBackend : ISdkBackend
     public float InterstitialSeconds => Math.Clamp(_settings.GetFloat("ads.interstitialSeconds", 5f), 1f, 120f);
 
     /// <summary>Seconds after an interstitial during which the interstitial positions answer not ready (setting "ads.interstitialCapSeconds").</summary>
-    public float InterstitialCapSeconds => Math.Max(0f, _settings.GetFloat("ads.interstitialCapSeconds", 180f));
+    public float InterstitialCapSeconds => Math.Max(0f, _settings.GetFloat("ads.interstitialCapSeconds", 600f));
 
     private RemoteConfig Config => _config ??= RemoteConfig.Load(Resources.LoadText("Config/remote_config"), ReadOverride("remote_config.json"), Path.Combine(_settingsFolder, "remote_config.json"));
 
@@ -51,7 +51,7 @@ public sealed class DesktopSdkBackend : ISdkBackend
         // One break at a time: while one shows, no other video or interstitial is ready.
         if (Rewarded.Contains(positionName)) return _showing == null && _settings.GetBool("ads.rewardedReady", true);
         if (Interstitials.Contains(positionName))
-            return _showing == null && _settings.GetBool("ads.interstitialReady", true) && Time.UnscaledTime - _lastInterstitialEnd >= InterstitialCapSeconds;
+            return _showing == null && !DialogKeys.AnswerAwaited && _settings.GetBool("ads.interstitialReady", true) && Time.UnscaledTime - _lastInterstitialEnd >= InterstitialCapSeconds;
         return positionName == "banner" || NativeStrips.Contains(positionName);
     }
 
@@ -64,7 +64,8 @@ public sealed class DesktopSdkBackend : ISdkBackend
             if (positionName != "banner") Log.Warn($"Advertisement position '{positionName}' is not known to the desktop SDK.");
             return;
         }
-        if (_showing != null)
+        // One break at a time; and nothing unasked covers a question waiting for the player's answer.
+        if (_showing != null || (!rewarded && (DialogKeys.AnswerAwaited || !IsAdReady(positionName))))
         {
             Answer(positionName, ADResult.NotReady, ADRewardStatus.NoReward);
             return;
@@ -127,7 +128,7 @@ public sealed class DesktopSdkBackend : ISdkBackend
 
     public void ShowToast(string text) => _view.ShowToast(text);
 
-    public void ApplicationExit() => Runtime.Quit();
+    public void ApplicationExit() => Runtime.RequestQuit();
 
     public bool Query(string name) => name switch
     {

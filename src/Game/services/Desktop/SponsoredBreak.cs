@@ -88,7 +88,7 @@ public sealed class SponsoredBreak : Component
         icon.RaycastTarget = false;
         Tooltip.Add(close.GameObject, () => PublisherText.Get("ad_break_close"));
         close.Clicked += brk.Close;
-        DialogKeys.Add(canvas.GameObject, null, close.Click);
+        DialogKeys.Add(canvas.GameObject, null, close.Click, awaitsAnswer: false);
         brk.CloseButton = close;
         brk.Refresh();
         return brk;
