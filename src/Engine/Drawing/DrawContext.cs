@@ -10,6 +10,8 @@ namespace Sorbeline.Engine;
 /// y up) for overlays. <see cref="Transform"/> is applied to every position before the projection.
 /// Tints are straight-alpha colours; they are premultiplied here, matching premultiplied textures and
 /// BlendState.AlphaBlend. It also serves FontStashSharp as a glyph renderer.
+/// The draw pass's context records its batches instead of sending them; the pass compares a frame's
+/// recording with the last one shown and sends it (<see cref="Replay"/>) only when they differ.
 /// </remarks>
 public sealed class DrawContext : IFontStashRenderer2
 {
@@ -29,6 +31,42 @@ public sealed class DrawContext : IFontStashRenderer2
     private int _targetHeight;
     private Rectangle _fullScissor;
     private bool _begun;
+    private RenderTarget2D? _target;
+    private Rectangle _viewport;
+    private FrameRecording _recording = new();
+    private FrameRecording _shown = new();
+
+    // One frame's batches: the state each was drawn with and its quads, copied.
+    private sealed class FrameRecording
+    {
+        public readonly List<RecordedBatch> Batches = new();
+        public VertexPositionColorTexture[] Vertices = new VertexPositionColorTexture[MaxQuads * 4];
+        public int VertexCount;
+        public bool Valid;
+
+        public void Clear() { Batches.Clear(); VertexCount = 0; Valid = true; }
+
+        public bool SameAs(FrameRecording other)
+        {
+            if (!Valid || !other.Valid || Batches.Count != other.Batches.Count || VertexCount != other.VertexCount) return false;
+            for (var i = 0; i < Batches.Count; i++)
+                if (!Batches[i].SameAs(other.Batches[i])) return false;
+            return System.Runtime.InteropServices.MemoryMarshal.AsBytes(Vertices.AsSpan(0, VertexCount))
+                .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(other.Vertices.AsSpan(0, VertexCount)));
+        }
+    }
+
+    private readonly record struct RecordedBatch(RenderTarget2D Target, Rectangle Viewport, Rectangle Scissor, BlendState Blend,
+        SamplerState Sampler, Matrix Projection, Texture2D Texture, int FirstVertex, int Quads)
+    {
+        // References, not contents: a texture whose pixels change is caught by Texture.ContentEpoch.
+        public bool SameAs(in RecordedBatch o) => ReferenceEquals(Target, o.Target) && ReferenceEquals(Texture, o.Texture) &&
+            ReferenceEquals(Blend, o.Blend) && ReferenceEquals(Sampler, o.Sampler) && Viewport == o.Viewport && Scissor == o.Scissor &&
+            Projection == o.Projection && FirstVertex == o.FirstVertex && Quads == o.Quads;
+    }
+
+    /// <summary>While true, batches are recorded for <see cref="Replay"/> instead of being sent to the device.</summary>
+    internal bool Recording { get; set; }
 
     internal DrawContext(GraphicsDevice device)
     {
@@ -60,8 +98,13 @@ public sealed class DrawContext : IFontStashRenderer2
 
     internal void Begin(RenderTarget2D target, Rectangle viewportPixels, Matrix projection)
     {
-        _device.SetRenderTarget(target);
-        _device.Viewport = new Viewport(viewportPixels);
+        _target = target;
+        _viewport = viewportPixels;
+        if (!Recording)
+        {
+            _device.SetRenderTarget(target);
+            _device.Viewport = new Viewport(viewportPixels);
+        }
         _targetHeight = target.Height;
         _fullScissor = viewportPixels;
         _clips.Clear();
@@ -191,7 +234,8 @@ public sealed class DrawContext : IFontStashRenderer2
     {
         if (_quads == 0 || _batchTexture == null) return;
         var scissor = CurrentScissor;
-        if (scissor.Width > 0 && scissor.Height > 0)
+        if (scissor.Width > 0 && scissor.Height > 0 && Recording) Record(scissor);
+        else if (scissor.Width > 0 && scissor.Height > 0)
         {
             _device.BlendState = _blend;
             _device.DepthStencilState = DepthStencilState.None;
@@ -209,6 +253,64 @@ public sealed class DrawContext : IFontStashRenderer2
         }
         _quads = 0;
     }
+
+    private void Record(Rectangle scissor)
+    {
+        var r = _recording;
+        var count = _quads * 4;
+        if (r.VertexCount + count > r.Vertices.Length) Array.Resize(ref r.Vertices, Math.Max(r.Vertices.Length * 2, r.VertexCount + count));
+        Array.Copy(_vertices, 0, r.Vertices, r.VertexCount, count);
+        r.Batches.Add(new RecordedBatch(_target!, _viewport, scissor, _blend, _batchSampler ?? SamplerState.LinearClamp, Projection, _batchTexture!, r.VertexCount, _quads));
+        r.VertexCount += count;
+        DrawCalls++;
+    }
+
+    /// <summary>Starts recording a frame.</summary>
+    internal void BeginRecording()
+    {
+        _recording.Clear();
+        Recording = true;
+    }
+
+    /// <summary>Stops recording; true when the frame recorded is the one shown last, batch for batch and vertex for vertex.</summary>
+    internal bool EndRecording()
+    {
+        Recording = false;
+        return _recording.SameAs(_shown);
+    }
+
+    /// <summary>Sends the frame recorded to the device, and keeps it as the one shown.</summary>
+    internal void Replay()
+    {
+        RenderTarget2D? target = null;
+        Rectangle viewport = default;
+        var r = _recording;
+        foreach (var b in r.Batches)
+        {
+            if (!ReferenceEquals(b.Target, target) || b.Viewport != viewport)
+            {
+                if (!ReferenceEquals(b.Target, target)) _device.SetRenderTarget(b.Target);
+                _device.Viewport = new Viewport(b.Viewport);
+                (target, viewport) = (b.Target, b.Viewport);
+            }
+            _device.BlendState = b.Blend;
+            _device.DepthStencilState = DepthStencilState.None;
+            _device.RasterizerState = _rasterizer;
+            _device.ScissorRectangle = b.Scissor;
+            _device.SamplerStates[0] = b.Sampler;
+            _effect.Projection = b.Projection;
+            _effect.Texture = b.Texture;
+            foreach (var pass in _effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, r.Vertices, b.FirstVertex, b.Quads * 4, _indices, 0, b.Quads * 2);
+            }
+        }
+        (_recording, _shown) = (_shown, _recording);
+    }
+
+    /// <summary>Forgets the frame shown, so the next recording is sent whatever it holds (the target was drawn without recording).</summary>
+    internal void ForgetShown() => _shown.Valid = false;
 
     private static short[] BuildIndices()
     {

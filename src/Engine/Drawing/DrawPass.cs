@@ -10,6 +10,9 @@ namespace Sorbeline.Engine;
 /// sorting group takes its place as one unit at its own layer and order; then overlays by their order.
 /// Without a device (the null backend) nothing is drawn, but render-once requests are still consumed,
 /// so frame timing does not depend on the backend.
+/// A frame that draws only into the surface is recorded first; when the recording equals the frame
+/// shown last (same batches, states, textures and vertices) and no texture's pixels changed since, the
+/// kept surface already holds it and nothing is sent to the device. Anything else is drawn in full.
 /// </remarks>
 public static class DrawPass
 {
@@ -22,6 +25,9 @@ public static class DrawPass
     private static bool _overlaysDirty;
     private static RenderTexture? _surface;
     private static DrawContext? _context;
+    private static RenderTarget2D? _paintedSurface;
+    private static int _paintedEpoch = -1;
+    private static int _passes;
 
     static DrawPass() => Runtime.Drawing += Render;
 
@@ -43,6 +49,12 @@ public static class DrawPass
 
     /// <summary>Number of frames drawn with a device, for diagnostics.</summary>
     public static int FramesDrawn { get; private set; }
+
+    /// <summary>Number of those frames whose picture was sent to the device (the others equalled the kept surface), for diagnostics.</summary>
+    public static int FramesPainted { get; private set; }
+
+    /// <summary>Makes the next frame draw in full (for pixels changed in a way the draw pass cannot see).</summary>
+    public static void MarkChanged() => Texture.ContentEpoch++;
 
     /// <summary>Registers an overlay drawn after the cameras; registering twice has no effect.</summary>
     public static void AddOverlay(IOverlayRenderer overlay)
@@ -122,9 +134,46 @@ public static class DrawPass
         if (_context.GraphicsDevice != device) _context = new DrawContext(device);
         var ctx = _context;
 
-        device.SetRenderTarget(surface);
-        device.Clear(Color.Black);
+        // Render targets drawn into change pictures the surface may show: such frames are drawn at once, in full.
+        var recording = true;
+        foreach (var camera in _frameCameras)
+            if (camera.TargetTexture != null) { recording = false; break; }
+        if (recording) ctx.BeginRecording();
+        else
+        {
+            device.SetRenderTarget(surface);
+            device.Clear(Color.Black);
+        }
+        DrawCameras(ctx, surface);
+        DrawOverlays(ctx, surface);
 
+        var painted = true;
+        if (recording)
+        {
+            // An upload or blit during the frame counts too, and a new surface starts transparent.
+            var same = ctx.EndRecording() && surface == _paintedSurface && Texture.ContentEpoch == _paintedEpoch;
+            if (same) painted = false;
+            else
+            {
+                device.SetRenderTarget(surface);
+                device.Clear(Color.Black);
+                ctx.Replay();
+            }
+        }
+        else ctx.ForgetShown();
+        if (painted)
+        {
+            FramesPainted++;
+            _paintedSurface = surface;
+            _paintedEpoch = Texture.ContentEpoch;
+        }
+        device.SetRenderTarget(null);
+        FramesDrawn++;
+        if (++_passes % IdleSweepInterval == 0) Texture.ReleaseIdle(IdleTextureFrames);
+    }
+
+    private static void DrawCameras(DrawContext ctx, RenderTarget2D surface)
+    {
         var anyDrawn = false;
         foreach (var camera in _frameCameras)
         {
@@ -144,26 +193,24 @@ public static class DrawPass
             }
             ctx.End();
         }
+    }
 
+    private static void DrawOverlays(DrawContext ctx, RenderTarget2D surface)
+    {
         if (_overlaysDirty)
         {
             _overlaySnapshot = _overlays.OrderBy(o => o.OverlayOrder).ToArray();
             _overlaysDirty = false;
         }
-        if (_overlaySnapshot.Length > 0)
+        if (_overlaySnapshot.Length == 0) return;
+        var full = new Rectangle(0, 0, surface.Width, surface.Height);
+        foreach (var overlay in _overlaySnapshot)
         {
-            var full = new Rectangle(0, 0, surface.Width, surface.Height);
-            foreach (var overlay in _overlaySnapshot)
-            {
-                ctx.Begin(surface, full, Matrix.CreateOrthographicOffCenter(0, surface.Width, 0, surface.Height, -1, 1));
-                try { overlay.DrawOverlay(ctx); }
-                catch (Exception e) { Log.Error($"Overlay {overlay.GetType().Name} failed: {e}"); }
-                ctx.End();
-            }
+            ctx.Begin(surface, full, Matrix.CreateOrthographicOffCenter(0, surface.Width, 0, surface.Height, -1, 1));
+            try { overlay.DrawOverlay(ctx); }
+            catch (Exception e) { Log.Error($"Overlay {overlay.GetType().Name} failed: {e}"); }
+            ctx.End();
         }
-        device.SetRenderTarget(null);
-        FramesDrawn++;
-        if (FramesDrawn % IdleSweepInterval == 0) Texture.ReleaseIdle(IdleTextureFrames);
     }
 
     /// <summary>Frames a reloadable texture may go undrawn before its GPU copy is released (10 s at 60 fps).</summary>
@@ -193,6 +240,8 @@ public static class DrawPass
         _overlays.Clear();
         _overlaySnapshot = Array.Empty<IOverlayRenderer>();
         _overlaysDirty = false;
+        _paintedSurface = null;
+        _context?.ForgetShown();
         SortingLayers.Reset();
         Texture.ForgetReloadable();
         Runtime.Drawing -= Render;

@@ -30,6 +30,7 @@ public static class Graphics
             Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1));
         _blitContext.DrawOpaque(source, new Rect(0, 0, 1, 1), ColorF.White);
         _blitContext.End();
+        Texture.ContentEpoch++;
         device.SetRenderTargets(previousTargets);
         device.Viewport = previousViewport;
         return true;

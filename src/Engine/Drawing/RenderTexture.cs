@@ -43,6 +43,7 @@ public sealed class RenderTexture : Texture
                 device.SetRenderTarget(_target);
                 device.Clear(Microsoft.Xna.Framework.Color.Transparent);
                 device.SetRenderTargets(previous);
+                ContentEpoch++;
             }
             return _target;
         }

@@ -109,6 +109,7 @@ public class Texture : IDisposable
             // Pixels nobody else holds are premultiplied where they lie: one picture-sized array less on
             // the large-object heap for every upload.
             _native.SetData(!KeepPixels && OwnsPixels ? PremultiplyInPlace(_pixels.Pixels) : Premultiply(_pixels.Pixels));
+            ContentEpoch++;
             OwnsPixels = Reload != null;
             _dirty = false;
             if (!KeepPixels)
@@ -130,6 +131,9 @@ public class Texture : IDisposable
         }
         return image;
     }
+
+    /// <summary>Counts changes of GPU pixels made outside a frame's recorded drawing (uploads, new targets, blits); a frame after one is drawn again in full.</summary>
+    internal static int ContentEpoch { get; set; }
 
     /// <summary>Releases the GPU copies of reloadable textures not drawn for the given number of frames; the draw pass calls it now and then, so only pictures a screen shows stay in GPU memory.</summary>
     public static int ReleaseIdle(int idleFrames)

@@ -20,6 +20,8 @@ public sealed class WindowHost : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowHostOptions _options;
     private readonly Stopwatch _clock = new();
+    private readonly Stopwatch _sincePresent = new();
+    private bool _presentNeeded = true;
     private SpriteBatch? _batch;
     private bool _altEnterHeld;
     private bool _toggleFullScreen;
@@ -88,6 +90,7 @@ public sealed class WindowHost : Game
         UpdateSurfaceSize();
         AudioListener.StartDefaultBackend();
         _clock.Start();
+        _sincePresent.Start();
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
@@ -138,6 +141,7 @@ public sealed class WindowHost : Game
 
     private void UpdateSurfaceSize()
     {
+        _presentNeeded = true;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         var size = SurfaceLayout.SurfaceSizeFor(bounds.Width, bounds.Height);
@@ -268,14 +272,32 @@ public sealed class WindowHost : Game
         _wheelKnown = true;
     }
 
-    protected override void Draw(GameTime gameTime)
+    // The frame's draw half runs here, so a frame whose picture equals the one shown is not presented again
+    // (the window keeps showing it); a new picture, an uncovered or resized window, or half a second without
+    // a present shows it.
+    protected override bool BeginDraw()
     {
+        var painted = DrawPass.FramesPainted;
         Runtime.DrawFrame();
-        Present();
         if (_options.QuitAfterFrames is { } limit && _frames >= limit) Runtime.Quit();
         if (Runtime.QuitRequested) Finish();
+        var exposed = SdlEventWatch.TakeExposed();
+        var show = DrawPass.FramesPainted != painted || exposed || _presentNeeded || !_eventsWatched || _sincePresent.Elapsed.TotalSeconds >= 0.5;
+        if (!show) return false;
+        _presentNeeded = false;
+        return base.BeginDraw();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        Present();
+        FramesPresented++;
+        _sincePresent.Restart();
         base.Draw(gameTime);
     }
+
+    /// <summary>Frames presented in the window so far (a frame equal to the one shown is not presented again).</summary>
+    public int FramesPresented { get; private set; }
 
     private void Present()
     {
