@@ -21,6 +21,7 @@ public sealed class WindowHost : Game
     private readonly WindowHostOptions _options;
     private readonly Stopwatch _clock = new();
     private readonly Stopwatch _sincePresent = new();
+    private readonly Stopwatch _running = new();
     private bool _presentNeeded = true;
     private SpriteBatch? _batch;
     private bool _altEnterHeld;
@@ -91,6 +92,7 @@ public sealed class WindowHost : Game
         AudioListener.StartDefaultBackend();
         _clock.Start();
         _sincePresent.Start();
+        _running.Start();
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
@@ -321,8 +323,12 @@ public sealed class WindowHost : Game
         _finished = true;
         Runtime.DrawFrame();
         WriteScreenshot();
+        LogFrames();
         Exit();
     }
+
+    private void LogFrames() =>
+        Log.Info($"Window: {_frames} frames computed, {FramesPresented} presented, {DrawPass.FramesPainted} painted in {_running.Elapsed.TotalSeconds:0.0} s.");
 
     private void WriteScreenshot()
     {
@@ -359,6 +365,7 @@ public sealed class WindowHost : Game
             _finished = true;
             Runtime.DrawFrame();
             WriteScreenshot();
+            LogFrames();
         }
         base.OnExiting(sender, args);
     }
