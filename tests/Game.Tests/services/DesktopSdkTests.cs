@@ -190,14 +190,14 @@ public sealed class DesktopSdkTests : IDisposable
         var (f, _, _) = Start("""{"ads":{"nativeStrips":false}}""");
         ADManager.Instance.OpenYsAd(new Rect(0, 0, 1242, 170), "load_msg");
         f.Host.Step();
-        Assert.Empty(SceneManager.FindObjectsOfType<PlaceholderStrip>());
+        Assert.Empty(SceneManager.FindObjectsOfType<StripCard>());
         var (g, _, _) = Start();
         ADManager.Instance.OpenYsAd(new Rect(0, 0, 1242, 170), "load_msg");
         g.Host.Step();
-        Assert.Single(SceneManager.FindObjectsOfType<PlaceholderStrip>());
+        Assert.Single(SceneManager.FindObjectsOfType<StripCard>());
         ADManager.Instance.CloseAd("load_msg");
         g.Host.Step();
-        Assert.Empty(SceneManager.FindObjectsOfType<PlaceholderStrip>());
+        Assert.Empty(SceneManager.FindObjectsOfType<StripCard>());
     }
 
     [Fact]
@@ -226,5 +226,34 @@ public sealed class DesktopSdkTests : IDisposable
         view.CurrentBreak!.CloseButton!.Click();
         Assert.Null(view.CurrentBreak);
         Assert.False(sdk.IsAdReady("level_win"));
+    }
+
+    [Fact]
+    public void TheStripCardShowsAWardrobeItemAndStepsAsideFromAControlThePlayerCanReach()
+    {
+        var (f, _, _) = Start();
+        var canvas = Canvas.Create("screen", 10);
+        var button = Ui.Button(canvas.RectTransform, "Start", null, new Microsoft.Xna.Framework.Vector2(300, 150));
+        button.RectTransform.Place(Microsoft.Xna.Framework.Vector2.Zero, new Microsoft.Xna.Framework.Vector2(100, 900), new Microsoft.Xna.Framework.Vector2(300, 150));
+        f.Host.Step();
+        ADManager.Instance.OpenYsAd(new Rect(0, 0, 1242, 170), "load_msg");
+        ADManager.Instance.OpenYsAd(new Rect(150, 850, 220, 220), "mini_video");
+        f.Host.Step();
+        var cards = SceneManager.FindObjectsOfType<StripCard>();
+        var strip = cards.Single(c => c.Area.Y == 0);
+        var box = cards.Single(c => c.Area.Y == 850);
+        Assert.NotNull(strip.Item);
+        Assert.True(strip.IsShown);
+        // The card never takes the pointer.
+        Assert.Null(EventSystem.Raycast(strip.Area.Center));
+        Assert.False(box.IsShown);
+        // Covered by a dialog's dim, the button is out of reach: the card may show over it.
+        var dim = Ui.Image(Canvas.Create("dialog", 100).RectTransform, "Dim", null, Microsoft.Xna.Framework.Vector2.Zero);
+        dim.RectTransform.Stretch();
+        f.Host.StepSeconds(0.3f);
+        Assert.True(box.IsShown);
+        dim.GameObject.SetActive(false);
+        f.Host.StepSeconds(0.3f);
+        Assert.False(box.IsShown);
     }
 }

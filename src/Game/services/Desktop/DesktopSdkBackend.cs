@@ -5,7 +5,7 @@ namespace Qn;
 /// <summary>
 /// The SDK on the desktop: sponsored breaks of the game's own content for videos and interstitials, the remote
 /// configuration from files, statistics in events.jsonl, the word filter, toasts, the exit dialog, local agreement
-/// pages, placeholder native strips and the named queries from settings.
+/// pages, cards of its own content for the native strips and the named queries from settings.
 /// </summary>
 public sealed class DesktopSdkBackend : ISdkBackend
 {

@@ -5,7 +5,7 @@ namespace Qn;
 /// <summary>The desktop SDK's screens, drawn with the game's UI over everything else.</summary>
 public sealed class DesktopSdkView : IDesktopSdkView
 {
-    private readonly Dictionary<string, PlaceholderStrip> _strips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StripCard> _strips = new(StringComparer.Ordinal);
     private SponsoredBreak? _break;
     private NativeToast? _toast;
     private SdkExitDialog? _exit;
@@ -32,7 +32,7 @@ public sealed class DesktopSdkView : IDesktopSdkView
     public void ShowStrip(string positionName, Rect rect)
     {
         HideStrip(positionName);
-        _strips[positionName] = PlaceholderStrip.Show(positionName, rect);
+        _strips[positionName] = StripCard.Show(positionName, rect);
     }
 
     public void HideStrip(string positionName)

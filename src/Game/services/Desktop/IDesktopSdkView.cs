@@ -2,7 +2,7 @@ using Sorbeline.Engine;
 
 namespace Qn;
 
-/// <summary>What the desktop SDK shows on screen: the sponsored break, the toast, its exit dialog and the placeholder native strips.</summary>
+/// <summary>What the desktop SDK shows on screen: the sponsored break, the toast, its exit dialog and the cards standing for native strips.</summary>
 public interface IDesktopSdkView
 {
     /// <summary>Shows the sponsored break for the position; ended(true) when it was watched to the end and then closed, ended(false) when closed early.</summary>
@@ -12,7 +12,7 @@ public interface IDesktopSdkView
     void ShowToast(string text);
     /// <summary>Shows the exit dialog unless it is already open; quit runs when the player confirms.</summary>
     void ShowExitDialog(Action quit);
-    /// <summary>Shows a clearly marked placeholder for a native ad strip inside the surface rectangle.</summary>
+    /// <summary>Shows the card of our own content that stands for a native ad strip inside the surface rectangle.</summary>
     void ShowStrip(string positionName, Rect rect);
     void HideStrip(string positionName);
 }

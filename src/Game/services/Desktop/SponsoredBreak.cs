@@ -12,7 +12,6 @@ namespace Qn;
 public sealed class SponsoredBreak : Component
 {
     private static readonly string[] TipKeys = ["ad_break_tip_0", "ad_break_tip_1", "ad_break_tip_2", "ad_break_tip_3"];
-    private static readonly CustomMenuCategory[] FeaturedTabs = [CustomMenuCategory.onepiece, CustomMenuCategory.top, CustomMenuCategory.coat, CustomMenuCategory.skirt, CustomMenuCategory.wing];
 
     private float _seconds;
     private float _elapsed;
@@ -128,21 +127,5 @@ public sealed class SponsoredBreak : Component
         _countdown.Text = left > 0 ? PublisherText.Get("ad_break_left", left) : PublisherText.Get("ad_break_done");
     }
 
-    private static Sprite? Featured()
-    {
-        try
-        {
-            var tab = FeaturedTabs[Random.Shared.Next(FeaturedTabs.Length)];
-            var items = CustomLoader.Instance.GetCustomItemDatas(tab);
-            if (items == null || items.Count < 2) return null;
-            // Position 0 of a tab is its take-off entry, not a garment.
-            var item = items[1 + Random.Shared.Next(items.Count - 1)];
-            return item.thum ?? item.sprite;
-        }
-        catch (CatalogDataException e)
-        {
-            Log.WarnOnce("break:featured", $"No featured item for the sponsored break: {e.Message}");
-            return null;
-        }
-    }
+    private static Sprite? Featured() => FeaturedItem.Pick() is { } item ? item.thum ?? item.sprite : null;
 }
