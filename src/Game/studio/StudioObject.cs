@@ -57,6 +57,8 @@ public class StudioObject : Component, IStudioObject, IPointerDownHandler
         userStudioObjectData = _record;
         if (objImg == null) return;
         objImg.Sprite = _item.sprite;
+        // A portrait still being made shows nothing rather than a blank quad.
+        objImg.Enabled = _item.sprite != null;
         if (_item.type == StudioObjectType.sticker) objImg.SetNativeSize();
         else if (rectTr != null && objImg.RectTransform == rectTr) rectTr.SizeDelta = _templateSize;
     }
@@ -96,8 +98,23 @@ public class StudioObject : Component, IStudioObject, IPointerDownHandler
         var record = userStudioObjectData;
         StudioObjectMgr.Instance?.studioObjMoveMgr?.StartMove(this, () =>
         {
-            if (record != null) UserStudioLoader.Instance.UpdateStudioObj(record, this, record.addInfo);
+            if (record == null) return;
+            StoreStacking(Transform.Parent);
+            UserStudioLoader.Instance.UpdateStudioObj(record, this, record.addInfo);
         });
+    }
+
+    /// <summary>Gives every shown object of a layer its place among its siblings, unsaved (the caller saves).</summary>
+    /// <remarks>Lifting one object moves the ones above it down a place; storing only the lifted one's index would stack them wrongly at the next start.</remarks>
+    public static void StoreStacking(Transform? _layer)
+    {
+        if (_layer == null) return;
+        var children = _layer.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var go = children[i].GameObject;
+            if (go.ActiveSelf && go.GetComponent<StudioObject>()?.userStudioObjectData is { } r) r.siblingIndex = i;
+        }
     }
 
     public virtual void RemoveObj() { }

@@ -12,13 +12,31 @@ public class StudioObjectDisplayCanvas : StudioBaseDisplayCanvas
     public readonly Dictionary<StudioObjectType, Prefab> studioObjects = new();
     /// <summary>Every object made so far; hidden ones are free for reuse.</summary>
     public readonly List<StudioObject> studioObjectPoolings = new();
+    /// <summary>Makes the portraits of placed characters that have none yet.</summary>
+    public StudioPortraitMgr? portraitMgr;
 
     private readonly List<StudioObject> _shown = new();
 
     public override void InitCanvas()
     {
         base.InitCanvas();
+        if (portraitMgr != null)
+        {
+            portraitMgr.PortraitMade -= ShowPortrait;
+            portraitMgr.PortraitMade += ShowPortrait;
+        }
         UpdateCanvas();
+    }
+
+    // A portrait made after the object was shown: every shown object of that character takes it.
+    private void ShowPortrait(UserCharacterState _character)
+    {
+        foreach (var o in studioObjectPoolings)
+        {
+            if (o.type != StudioObjectType.character || !o.GameObject.ActiveSelf || o.userStudioObjectData is not { } record) continue;
+            if (StudioObjectDisplayMgr.TryCharacterIdx(record, out var idx) && idx == _character.idx)
+                o.SetData(StudioItemData.ForCharacter(_character.charSprite), record);
+        }
     }
 
     /// <summary>A hidden pooled object of the type, or a new one from its template; null without a template.</summary>
@@ -40,6 +58,7 @@ public class StudioObjectDisplayCanvas : StudioBaseDisplayCanvas
     /// <summary>A new character at the spawn point, on top; its record holds the character's idx.</summary>
     public override void AddItem(StudioItemData _item, UserCharacterState _character)
     {
+        if (_character.charSprite == null) portraitMgr?.Request(_character);
         var obj = Spawn(_item);
         if (obj?.userStudioObjectData is { } record)
             UserStudioLoader.Instance.UpdateStudioObj(record, obj, _character.idx.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -52,6 +71,7 @@ public class StudioObjectDisplayCanvas : StudioBaseDisplayCanvas
         obj.ResetPose();
         obj.Transform.Position = spawnRectTr.Position;
         obj.Transform.SetAsLastSibling();
+        StudioObject.StoreStacking(spawnRectTr);
         var record = UserStudioLoader.Instance.AddStudioObject(_item, obj);
         obj.ActiveObj(true);
         obj.SetData(_item, record);
@@ -75,6 +95,7 @@ public class StudioObjectDisplayCanvas : StudioBaseDisplayCanvas
             if (!StudioObjectDisplayMgr.TryCharacterIdx(_record, out var idx)) return null;
             var character = UserCharacterLoader.Instance.GetUserCharacterState(idx);
             if (character == null) return null;
+            if (character.charSprite == null) portraitMgr?.Request(character);
             item = StudioItemData.ForCharacter(character.charSprite);
         }
         else if (item.type != _record.type) return null;

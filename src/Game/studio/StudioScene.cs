@@ -52,6 +52,9 @@ public static class StudioScene
 
         var bgLayer = BuildBgLayer(picture);
         var objectLayer = BuildObjectLayer(picture);
+        var portraits = PortraitRenderer.CreateHidden(registry.Transform, name: "StudioPortraitRenderer");
+        portraits.ShowHidden(false);
+        objectLayer.portraitMgr = registry.AddComponent(new StudioPortraitMgr { portraitRenderer = portraits });
         AddDisplayMgr<StudioBgDisplayMgr>(registry, "StudioBgDisplayMgr", bgLayer, StudioObjectType.bg);
         AddDisplayMgr<StudioObjectDisplayMgr>(registry, "StudioObjectDisplayMgr", objectLayer, ObjectTypes);
 
@@ -72,6 +75,7 @@ public static class StudioScene
         CaptureTemplates.OpenButton(studioCanvas.cameraBtn!, captureMgr);
 
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
+        if (QNTOOL.CallActivity.DebugMenu) registry.AddComponent<StudioDebugKeys>();
 
         mgr = new GameObject("StudioMgr").AddComponent(new StudioMgr
         {

@@ -1,0 +1,141 @@
+using Microsoft.Xna.Framework;
+using Sorbeline.Engine;
+
+namespace Sorbeline.Game.Tests.studio;
+
+/// <summary>Dragging placed objects, the trash band and deleting, with pointer events through the headless host.</summary>
+public class StudioDragTests
+{
+    [Fact]
+    public void A_press_lifts_the_object_to_the_top_and_the_drag_keeps_the_offset_under_the_pointer()
+    {
+        var run = new StudioRun();
+        var bubble = run.Add("speechbubble_0");
+        var other = run.Add("sticker_2");
+        // the sticker covers the bubble's middle; the bubble's side still shows
+        var grab = StudioRun.Centre(bubble) + new Vector2(250, -100);
+        var start = bubble.ScreenPosition;
+        run.Host.PointerPress(grab.X, grab.Y);
+        run.Host.Step();
+        Assert.Equal(new StudioObject[] { other, bubble }, run.Shown);
+        Assert.True(run.Move.isDrag);
+        Assert.True(run.Trash.GameObject.ActiveSelf);
+        Assert.Equal(start, bubble.ScreenPosition);
+        run.Host.PointerMove(grab.X - 400, grab.Y + 900);
+        run.Host.Step();
+        Assert.Equal(start + new Vector2(-400, 900), bubble.ScreenPosition);
+        // no bounds: wholly off the picture
+        run.Host.PointerMove(grab.X - 1000, grab.Y + 900);
+        run.Host.Step();
+        run.Host.PointerRelease(grab.X - 1000, grab.Y + 900);
+        run.Host.Step();
+        Assert.False(run.Move.isDrag);
+        Assert.False(run.Trash.GameObject.ActiveSelf);
+        var record = bubble.userStudioObjectData!;
+        Assert.Equal(bubble.WorldPosition.X, record.pos.X, 3);
+        Assert.True(record.pos.X < -621f, "the bubble's centre is left of the picture");
+        Assert.Equal(1, record.siblingIndex);
+        var stored = StudioRun.StoredPicture().EnumerateArray().Single(e => e.GetProperty("type").GetString() == "speechbubble");
+        Assert.Equal(0, StudioRun.StoredPicture().EnumerateArray().Single(e => e.GetProperty("type").GetString() == "sticker").GetProperty("siblingIndex").GetInt32());
+        Assert.Equal(record.pos.X, stored.GetProperty("pos_x").GetSingle(), 3);
+        Assert.Equal(record.pos.Y, stored.GetProperty("pos_y").GetSingle(), 3);
+    }
+
+    [Fact]
+    public void A_press_and_release_without_moving_keeps_the_place_and_stores_the_new_sibling_index()
+    {
+        var run = new StudioRun();
+        var a = run.Add("sticker_1");
+        run.Host.Drag(StudioRun.Centre(a), StudioRun.Centre(a) + new Vector2(0, 400));
+        var b = run.Add("sticker_2");
+        var placed = a.userStudioObjectData!.pos;
+        Assert.Equal(0, a.userStudioObjectData.siblingIndex);
+        // a click shorter than a frame, as the window delivers it
+        var c = StudioRun.Centre(a);
+        run.Host.PointerPress(c.X, c.Y);
+        run.Host.PointerRelease(c.X, c.Y);
+        run.Host.Step();
+        Assert.False(run.Move.isDrag);
+        Assert.Equal(new[] { b, a }, run.Shown);
+        Assert.Equal(placed, a.userStudioObjectData.pos);
+        var stored = StudioRun.StoredPicture().EnumerateArray().Where(e => e.GetProperty("type").GetString() == "sticker").ToList();
+        // the one below moved down a place, and that is stored too
+        Assert.Equal(new[] { 1, 0 }, stored.Select(e => e.GetProperty("siblingIndex").GetInt32()));
+        var again = StudioRun.Restart();
+        Assert.Equal(new[] { "sticker_2", "sticker_1" }, again.Shown.Select(o => o.studioItemData!.key));
+    }
+
+    [Theory]
+    [InlineData(0f, 100f, true)]     // the band's middle, at the left edge of the surface
+    [InlineData(1241f, 100f, true)]  // at the right edge
+    [InlineData(621f, 0.5f, true)]
+    [InlineData(621f, 199.5f, true)]
+    [InlineData(621f, 200f, false)]  // the upper edge
+    [InlineData(621f, 0f, false)]    // the lower edge
+    [InlineData(621f, 260f, false)]
+    public void A_drop_inside_the_band_deletes_whatever_the_horizontal_place_and_its_edges_keep_the_object(float x, float y, bool deleted)
+    {
+        var run = new StudioRun();
+        var sticker = run.Add("sticker_4");
+        var record = sticker.userStudioObjectData!;
+        var band = run.Trash.rectTr!.WorldRect;
+        Assert.Equal((0f, 200f, 1242f), (band.YMin, band.YMax, band.Width));
+        run.Host.Drag(StudioRun.Centre(sticker), new Vector2(x, y));
+        Assert.Equal(!deleted, sticker.GameObject.ActiveSelf);
+        Assert.Equal(!deleted, StudioRun.Records.GetStudioObjectDatas().Contains(record));
+        Assert.Equal(deleted ? 1 : 0, run.Sounds.Count(s => s == "delete_item"));
+        Assert.Equal(deleted ? 1 : 2, StudioRun.StoredPicture().GetArrayLength());
+        Assert.False(run.Trash.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_the_menu_overlay_hidden_a_drop_on_the_band_deletes_nothing_but_stores_the_drag_end()
+    {
+        var run = new StudioRun();
+        var sticker = run.Add("sticker_4");
+        run.Mgr.menuOverlay!.GameObject.SetActive(false);
+        run.Host.Drag(StudioRun.Centre(sticker), new Vector2(300, 100));
+        Assert.True(sticker.GameObject.ActiveSelf);
+        Assert.DoesNotContain("delete_item", run.Sounds);
+        var stored = StudioRun.StoredPicture().EnumerateArray().Single(e => e.GetProperty("type").GetString() == "sticker");
+        var world = StudioWorld.ScreenToWorld(new Vector2(300, 100));
+        Assert.Equal(world.X, stored.GetProperty("pos_x").GetSingle(), 2);
+        Assert.Equal(world.Y, stored.GetProperty("pos_y").GetSingle(), 2);
+    }
+
+    [Fact]
+    public void A_deleted_objects_pooled_display_object_is_reused_by_the_next_of_its_type()
+    {
+        var run = new StudioRun();
+        var first = run.Add("speechbubble_3");
+        ((StudioObjectSpeechbubble)first).inputField!.Text = "old words";
+        run.Host.Drag(StudioRun.Centre(first), new Vector2(621, 100));
+        Assert.False(first.GameObject.ActiveSelf);
+        var sticker = run.Add("sticker_0");
+        Assert.NotSame(first, sticker);
+        var second = run.Add("speechbubble_5");
+        Assert.Same(first, second);
+        Assert.Equal(2, run.Layer.studioObjectPoolings.Count);
+        Assert.Equal("", ((StudioObjectSpeechbubble)second).inputField!.Text);
+        Assert.Equal("speechbubble_5", second.studioItemData!.key);
+        Assert.Equal(run.Layer.spawnRectTr!.Position, second.Transform.Position);
+        Assert.Equal(new[] { sticker, second }, run.Shown);
+    }
+
+    [Fact]
+    public void The_background_is_never_picked_up_and_a_press_on_a_held_menu_element_picks_nothing()
+    {
+        var run = new StudioRun();
+        var sticker = run.Add("sticker_0");
+        run.Host.Click(200, 1800);
+        Assert.False(run.Move.isDrag);
+        Assert.Equal(1, StudioRun.StoredPicture().GetArrayLength() - 1);
+        HoverUIMgr.Instance!.hovered = true;
+        var c = StudioRun.Centre(sticker);
+        run.Host.PointerPress(c.X, c.Y);
+        run.Host.Step();
+        Assert.False(run.Move.isDrag);
+        run.Host.PointerRelease(c.X, c.Y);
+        run.Host.Step();
+    }
+}
