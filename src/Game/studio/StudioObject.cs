@@ -57,8 +57,8 @@ public class StudioObject : Component, IStudioObject, IPointerDownHandler
         userStudioObjectData = _record;
         if (objImg == null) return;
         objImg.Sprite = _item.sprite;
-        // A portrait still being made shows nothing rather than a blank quad.
-        objImg.Enabled = _item.sprite != null;
+        // A portrait still being made shows nothing rather than a blank quad, and can still be pressed.
+        objImg.Color = _item.sprite != null ? ColorF.White : ColorF.Clear;
         if (_item.type == StudioObjectType.sticker) objImg.SetNativeSize();
         else if (rectTr != null && objImg.RectTransform == rectTr) rectTr.SizeDelta = _templateSize;
     }
