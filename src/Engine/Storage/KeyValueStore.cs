@@ -93,6 +93,24 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Whether the key holds a value of any type.</summary>
     public bool HasKey(string key) { lock (_gate) return _values.ContainsKey(key); }
 
+    /// <summary>Whatever the key holds, as invariant text with its type name ("int", "float", "bool", "string"); false when absent.</summary>
+    public bool TryGetAsText(string key, out string typeName, out string text)
+    {
+        lock (_gate)
+        {
+            if (!_values.TryGetValue(key, out var v)) { typeName = text = ""; return false; }
+            typeName = v.TypeName;
+            text = v.Kind switch
+            {
+                StoredKind.String => v.Text!,
+                StoredKind.Float => v.Real.ToString("R", CultureInfo.InvariantCulture),
+                StoredKind.Bool => v.Integer != 0 ? "true" : "false",
+                _ => v.Integer.ToString(CultureInfo.InvariantCulture),
+            };
+            return true;
+        }
+    }
+
     /// <summary>The string stored under the key, or the default.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetString(string key, string? defaultValue)
@@ -286,6 +304,8 @@ public sealed class KeyValueStore : IDisposable
         using var reader = select.ExecuteReader();
         while (reader.Read())
         {
+            // Our table cannot hold such a row; a file that does is not ours to rewrite.
+            if (reader.IsDBNull(0) || reader.IsDBNull(1)) throw new StoreDamagedException("the kv table holds a row without a key or a type");
             var key = reader.GetString(0);
             var kind = StoredValue.ParseKind(reader.GetString(1));
             if (kind == null || reader.IsDBNull(2))

@@ -35,9 +35,15 @@ internal sealed class StoredArray : IDisposable
         }
     }
 
-    /// <summary>The stored array under the key, or null when the key is absent or empty.</summary>
+    /// <summary>The stored array under the key, or null when the key is absent or empty, or holds a value of another type (which is first backed up).</summary>
     public static StoredArray? Open(string key)
     {
+        // A value of another type reads as absent, and the next save would overwrite it unseen.
+        if (LocalStore.Store.TryGetAsText(key, out var type, out var stored) && type != "string")
+        {
+            KeepBackup(key, stored, [$"the value is stored as {type}, not as JSON text"]);
+            return null;
+        }
         var text = SaveLoader.Instance.GetStr(key, "");
         return text.Length == 0 ? null : new StoredArray(key, text);
     }

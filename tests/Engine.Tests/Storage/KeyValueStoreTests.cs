@@ -113,11 +113,48 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("kept", reopened.GetString("s", null));
     }
 
+    [Fact]
+    public void AFlushTheDiskRefusesIsReportedKeptAndCommittedOnceThereIsRoom()
+    {
+        using var store = KeyValueStore.Open(StorePath);
+        store.SetString("small", "x");
+        Assert.True(store.Flush());
+        var failures = new List<StoreFlushFailure>();
+        var recovered = 0;
+        store.FlushFailed += failures.Add;
+        store.Recovered += () => recovered++;
+        // The database may not grow past its present size: SQLite's own "database or disk is full".
+        var pages = store.Pragma("page_count");
+        store.Pragma($"max_page_count={pages}");
+
+        store.SetString("outfit", new string('o', 200_000));
+        store.SetInt("count", 2);
+        Assert.False(store.Flush());
+        Assert.False(store.Flush());
+        Assert.Equal(2, failures.Count);
+        Assert.All(failures, f => Assert.Equal((StoreFailureReason.DiskFull, 2), (f.Reason, f.PendingWrites)));
+        Assert.Same(failures[^1], store.LastFailure);
+        Assert.True(store.HasPendingWrites);
+        Assert.Equal(0, recovered);
+
+        store.Pragma("max_page_count=1073741823");
+        Assert.True(store.Flush());
+        Assert.Null(store.LastFailure);
+        Assert.Equal(1, recovered);
+        Assert.True(store.Flush());
+        Assert.Equal(1, recovered);
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal(200_000, reopened.GetString("outfit", "")!.Length);
+        Assert.Equal(2, reopened.GetInt("count", 0));
+    }
+
     public static TheoryData<string, Action<string>> DamagedFiles => new()
     {
         { "text", path => File.WriteAllText(path, "these are not the bytes of a database, just a note that a player left here\n") },
         { "garbled pages", GarblePages },
         { "foreign table", path => RawExec(path, "CREATE TABLE kv (a INTEGER, b INTEGER); INSERT INTO kv VALUES (1, 2);") },
+        { "row without a key", path => RawExec(path, "CREATE TABLE kv (key TEXT, type TEXT, value); INSERT INTO kv VALUES ('k0', 'int', 1); INSERT INTO kv VALUES (NULL, 'int', 2);") },
+        { "row without a type", path => RawExec(path, "CREATE TABLE kv (key TEXT, type TEXT, value); INSERT INTO kv VALUES ('k0', NULL, 1);") },
     };
 
     [Theory]

@@ -44,6 +44,27 @@ public class CorruptValueTests
         Assert.Equal(loaded, Summary(key));
     }
 
+    [Theory]
+    [InlineData(Chars, "int", "42")]
+    [InlineData(Custom, "bool", "true")]
+    [InlineData(Objects, "float", "2.5")]
+    public void AValueOfAnotherTypeIsBackedUpBeforeTheNextSaveReplacesIt(string key, string type, string text)
+    {
+        var store = Fresh();
+        switch (type)
+        {
+            case "int": store.SetInt(key, int.Parse(text)); break;
+            case "bool": store.SetBool(key, bool.Parse(text)); break;
+            default: store.SetFloat(key, float.Parse(text, System.Globalization.CultureInfo.InvariantCulture)); break;
+        }
+        Assert.Equal("", Summary(key));
+        Assert.Equal(text, Stored(key + ".corrupt"));
+        Assert.True(store.HasKey(key + ".corrupt.time"));
+        Save(key);
+        Assert.NotNull(Stored(key));
+        Assert.Equal(text, Stored(key + ".corrupt"));
+    }
+
     [Fact]
     public void ASecondDifferentCorruptionGetsItsOwnBackupAndTheSameOneNone()
     {
