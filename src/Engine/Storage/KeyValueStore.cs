@@ -218,7 +218,7 @@ public sealed class KeyValueStore : IDisposable
         {
             try { tx?.Rollback(); } catch (SqliteException) { }
             Log.Error($"Store flush failed, {_pending.Count} writes kept for the next flush: {e.Message}");
-            return _lastFailure = StoreFlushFailure.From(e, _pending.Count);
+            return _lastFailure = StoreFlushFailure.From(e, _pending.Count, FilePath);
         }
         finally
         {
