@@ -7,7 +7,7 @@ command -v xauth >/dev/null 2>&1 || need+=(xauth)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need+=(libgl1)
 command -v fc-match >/dev/null 2>&1 || need+=(fontconfig)
-# the journey test drives the real window with it
+# the journey test and the process tests drive the real window with it
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
 if [ ${#need[@]} -gt 0 ]; then
     echo "setup: installing ${need[*]}"
