@@ -55,6 +55,8 @@ public static class StudioMenuTemplates
         studioCanvas.hideScrollRectTr = Marker(root, "HideScrollPos", -MenuHeight);
         var hide = UiKit.RoundButton(root, "HideBtn", "UI/Button/round_cream", "UI/Icon/arrow_down", Ui.BottomRight, new Vector2(-100f, MenuHeight + 90f), 120f);
         var show = UiKit.RoundButton(root, "ShowBtn", "UI/Button/round_cream", "UI/Icon/arrow_up", Ui.BottomRight, new Vector2(-100f, 100f), 120f);
+        UiKit.Name(hide, "studio_hide_menu");
+        UiKit.Name(show, "studio_show_menu");
         hide.Clicked += () => studioCanvas.OnClickedHideBtn(true);
         show.Clicked += () => studioCanvas.OnClickedHideBtn(false);
         studioCanvas.hideBtn = hide;
@@ -62,19 +64,26 @@ public static class StudioMenuTemplates
 
         var reset = UiKit.RoundButton(root, "ResetBtn", "UI/Button/round_pink", "UI/Icon/reset", Ui.BottomLeft, new Vector2(100f, MenuHeight + 90f), 120f);
         reset.GameObject.AddComponent<StudioResetBtn>();
+        UiKit.Name(reset, "studio_reset");
         studioCanvas.trashBtn = reset.GameObject;
 
         var toCustom = UiKit.RoundButton(root, "ToCustomBtn", "UI/Button/round_cream", "UI/Icon/back", Ui.TopLeft, new Vector2(110f, -130f));
+        UiKit.Name(toCustom, "studio_edit_character");
         var tween = toCustom.GameObject.AddComponent(new StudioToCustomTween { changeScene = links.ChangeScene });
         toCustom.Clicked += () => { UiSound.Play("click"); tween.ToCustom(); };
-        studioCanvas.cameraBtn = UiKit.RoundButton(root, "CameraBtn", "UI/Button/round_mint", "UI/Icon/camera", Ui.TopLeft, new Vector2(280f, -130f)).GameObject;
+        var camera = UiKit.RoundButton(root, "CameraBtn", "UI/Button/round_mint", "UI/Icon/camera", Ui.TopLeft, new Vector2(280f, -130f));
+        UiKit.Name(camera, "studio_capture");
+        studioCanvas.cameraBtn = camera.GameObject;
         var topic = UiKit.RoundButton(root, "TodayKeywordBtn", "UI/Button/round_yellow", "UI/Icon/topic", Ui.TopLeft, new Vector2(110f, -310f));
+        UiKit.Name(topic, "topic_title");
         topic.Clicked += () => { UiSound.Play("click"); links.ToggleTopic?.Invoke(); };
         studioCanvas.todayKeywordBtn = topic.GameObject;
         var settings = UiKit.RoundButton(root, "SettingBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
+        UiKit.Name(settings, "setting_title");
         settings.Clicked += () => { UiSound.Play("click"); links.OpenSetting(); };
         studioCanvas.settingBtn = settings.GameObject;
         var shop = UiKit.RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
+        UiKit.Name(shop, "shop_title");
         shop.Clicked += () => { UiSound.Play("click"); links.OpenShop(links.RefreshScreen); };
         studioCanvas.shopBtn = shop.GameObject;
         return studioCanvas;
@@ -98,6 +107,7 @@ public static class StudioMenuTemplates
             var node = UiKit.Node(EnumName<StudioMenuCategory>.Of(tab), content, new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(TabSize, TabSize));
             UiKit.Image(node, "UI/Button/tab_normal", sliced: true);
             var button = UiKit.Hover(node.GameObject.AddComponent<Button>());
+            UiKit.Name(button, "studio_tab_" + EnumName<StudioMenuCategory>.Of(tab));
             var selected = UiKit.Image(UiKit.Fill("Select", node), "UI/Button/tab_selected", sliced: true);
             selected.RaycastTarget = false;
             selected.GameObject.SetActive(false);
@@ -165,7 +175,7 @@ public static class StudioMenuTemplates
         var cell = RectTransform.Create("Item", parent);
         cell.SizeDelta = ItemCell;
         var bg = UiKit.Image(cell, "UI/Card/card_normal", sliced: true);
-        UiKit.Hover(cell.GameObject.AddComponent<Button>());
+        UiKit.NameItem(UiKit.Hover(cell.GameObject.AddComponent<Button>()), () => kind.studioItemData);
         var thum = UiKit.Image(UiKit.Node("Thum", cell, Ui.Center, Vector2.Zero, new Vector2(170f, 170f)), null);
         thum.RaycastTarget = false;
         thum.PreserveAspect = true;
@@ -193,9 +203,9 @@ public static class StudioMenuTemplates
         var panel = new StudioScrollCharacterItemPanel { btn = place, bgImg = bg, thumImg = thum, nameText = name, normalBgSprite = bg.Sprite };
         cell.GameObject.AddComponent(panel);
         place.Clicked += panel.OnClickedBtn;
-        SmallButton(cell, "RenameBtn", "UI/Button/round_yellow", "UI/Icon/rename", -84f).Clicked += panel.OnClickedSetNameBtn;
-        SmallButton(cell, "EditBtn", "UI/Button/round_mint", "UI/Icon/edit", 0f).Clicked += panel.OnClickedEdit;
-        SmallButton(cell, "RemoveBtn", "UI/Button/round_pink", "UI/Icon/trash", 84f).Clicked += panel.OnClickedRemove;
+        SmallButton(cell, "RenameBtn", "UI/Button/round_yellow", "UI/Icon/rename", -84f, "studio_rename_character").Clicked += panel.OnClickedSetNameBtn;
+        SmallButton(cell, "EditBtn", "UI/Button/round_mint", "UI/Icon/edit", 0f, "studio_edit_character").Clicked += panel.OnClickedEdit;
+        SmallButton(cell, "RemoveBtn", "UI/Button/round_pink", "UI/Icon/trash", 84f, "studio_remove_character").Clicked += panel.OnClickedRemove;
         return cell.GameObject;
     }
 
@@ -204,15 +214,19 @@ public static class StudioMenuTemplates
         var cell = RectTransform.Create("AddCharacter", content);
         cell.SizeDelta = CharacterCell;
         var bg = UiKit.Image(cell, "UI/Card/card_normal", sliced: true);
-        UiKit.Hover(cell.GameObject.AddComponent<Button>());
+        UiKit.Name(UiKit.Hover(cell.GameObject.AddComponent<Button>()), "studio_add_character");
         var picture = UiKit.Image(UiKit.Node("Thum", cell, Ui.Center, new Vector2(0f, 20f), new Vector2(200f, 200f)), "UI/Studio/add_character");
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
         return cell.GameObject.AddComponent(new StudioScrollAddCharacterPanel { bgImg = bg, normalBgSprite = bg.Sprite });
     }
 
-    private static Button SmallButton(RectTransform cell, string name, string plate, string icon, float x) =>
-        UiKit.RoundButton(cell, name, plate, icon, Ui.Bottom, new Vector2(x, 52f), 76f);
+    private static Button SmallButton(RectTransform cell, string name, string plate, string icon, float x, string nameKey)
+    {
+        var button = UiKit.RoundButton(cell, name, plate, icon, Ui.Bottom, new Vector2(x, 52f), 76f);
+        UiKit.Name(button, nameKey);
+        return button;
+    }
 
     private static GameObject Badge(RectTransform cell, string name, string art, Vector2 anchor, Vector2 pos)
     {

@@ -286,6 +286,43 @@ public class StudioMenuTests
         Assert.False(run.Item("sticker_10").newIconObj!.ActiveSelf);
     }
 
+    [Fact]
+    public void APressThatBecomesADragScrollsTheListAndPlacesNothing()
+    {
+        var run = new StudioMenuRun();
+        run.OpenTab(StudioMenuCategory.sticker);
+        var scroll = run.Tab(StudioMenuCategory.sticker).GetComponent<ScrollRect>()!;
+        var heart = run.Item("sticker_0");
+        var start = ((RectTransform)heart.Transform).ScreenCenter();
+        run.Host.PointerPress(start.X, start.Y);
+        run.Host.Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            run.Host.PointerMove(start.X, start.Y + 25f * i);
+            run.Host.Step();
+        }
+        run.Host.PointerRelease(start.X, start.Y + 150f);
+        run.Host.Step(2);
+        Assert.Empty(run.Objects);
+        Assert.True(scroll.Content!.AnchoredPosition.Y > 50f);
+
+        Assert.Equal(StudioMenuCategory.sticker, run.Menu.curCategory);
+    }
+
+    [Fact]
+    public void EveryButtonOfTheMenusGivesHoverFeedback()
+    {
+        var run = new StudioMenuRun(_ => StudioMenuRun.Save());
+        foreach (var tab in StudioMenuTemplates.Tabs) run.Menu.ActiveMainCategory(tab);
+        var hover = UiKit.Hover(new GameObject("Reference").AddComponent<Button>()).HighlightedColor;
+        var canvas = run.Canvas;
+        var corner = new[] { canvas.shopBtn, canvas.settingBtn, canvas.cameraBtn, canvas.trashBtn, canvas.todayKeywordBtn, canvas.hideBtn!.GameObject, canvas.showBtn!.GameObject }
+            .Select(g => g!.GetComponent<Button>()!);
+        var buttons = run.Menu.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Concat(corner).ToList();
+        Assert.True(buttons.Count > 60);
+        Assert.All(buttons, b => Assert.Equal(hover, b.HighlightedColor));
+    }
+
     [Theory]
     [InlineData(512, 512, 170, 170)]
     [InlineData(100, 100, 100, 100)]
