@@ -65,6 +65,10 @@ internal static class Program
             VerticalSync = AppSettings.Current.GetBool("display.vsync", true),
             QuitAfterFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            // The class the installed menu entry's StartupWMClass names.
+            WindowClass = "sorbeline",
+            IconPath = Path.Combine(Resources.Root, "Art", "Icons", "icon_256.png"),
+            StatePath = Path.Combine(paths.StateDir, "window.json"),
         });
         started();
         host.Run();

@@ -32,10 +32,22 @@ public sealed class WindowHost : Game
     private int _frames;
     private bool _finished;
     private Point _windowedSize;
+    private Point? _windowedPosition;
+    private bool _fullScreen;
+    private bool _startFullScreen;
     private bool _applyingSize;
 
     /// <summary>Creates the window (not yet shown; call Run).</summary>
-    public WindowHost(WindowHostOptions options)
+    public WindowHost(WindowHostOptions options) : this(BeforeWindow(options), 0) { }
+
+    // Runs before MonoGame makes the window: the class hint only counts when the window is created.
+    private static WindowHostOptions BeforeWindow(WindowHostOptions options)
+    {
+        if (options.WindowClass is { Length: > 0 } name) SdlWindow.SetWindowClass(name);
+        return options;
+    }
+
+    private WindowHost(WindowHostOptions options, int _)
     {
         _options = options;
         DrawPass.EnsureHooked();
@@ -46,10 +58,18 @@ public sealed class WindowHost : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         var size = InitialWindowSize(options);
+        _startFullScreen = options.FullScreen;
+        // The window as it was closed, unless the command line chose its size.
+        if (options.StatePath != null && options.WindowWidth == null && options.WindowHeight == null
+            && WindowState.Load(options.StatePath, SdlWindow.Displays()) is { } saved)
+        {
+            size = new Point(saved.Width, saved.Height);
+            if (saved.X is { } x && saved.Y is { } y) _windowedPosition = new Point(x, y);
+            _startFullScreen |= saved.FullScreen;
+        }
         _windowedSize = size;
         _graphics.PreferredBackBufferWidth = size.X;
         _graphics.PreferredBackBufferHeight = size.Y;
-        _graphics.IsFullScreen = options.FullScreen;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
         IsMouseVisible = true;
@@ -79,6 +99,12 @@ public sealed class WindowHost : Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (_windowedPosition is { } position) Window.Position = position;
+        if (_options.IconPath != null)
+        {
+            var icon = Png.Load(_options.IconPath);
+            if (icon == null || !SdlWindow.SetIcon(Window.Handle, icon)) Log.Warn($"The window icon {_options.IconPath} could not be set.");
+        }
         Graphics.Attach(GraphicsDevice);
         _batch = new SpriteBatch(GraphicsDevice);
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -89,6 +115,7 @@ public sealed class WindowHost : Game
         if (!_eventsWatched) Log.Warn("SDL's events cannot be watched; the pointer is sampled once a frame.");
         Clipboard.UseSystem = true;
         UpdateSurfaceSize();
+        if (_startFullScreen) ToggleFullScreen();
         AudioListener.StartDefaultBackend();
         _clock.Start();
         _sincePresent.Start();
@@ -126,7 +153,7 @@ public sealed class WindowHost : Game
         var bounds = Window.ClientBounds;
         // A minimised window reports 0 × 0: keep the surface and the back buffer as they are.
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (!_graphics.IsFullScreen) _windowedSize = new Point(bounds.Width, bounds.Height);
+        if (!_fullScreen) _windowedSize = new Point(bounds.Width, bounds.Height);
         if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
         {
             _applyingSize = true;
@@ -151,13 +178,13 @@ public sealed class WindowHost : Game
     }
 
     /// <summary>True while the window covers the display (borderless).</summary>
-    public bool IsFullScreen => _graphics.IsFullScreen;
+    public bool IsFullScreen => _fullScreen;
 
     /// <summary>Resizes the window's client area (leaving full screen first); sizes below 1 are ignored.</summary>
     public void SetWindowSize(int width, int height)
     {
         if (width < 1 || height < 1) return;
-        if (_graphics.IsFullScreen) ToggleFullScreen();
+        if (_fullScreen) ToggleFullScreen();
         _windowedSize = new Point(width, height);
         _applyingSize = true;
         try
@@ -171,25 +198,35 @@ public sealed class WindowHost : Game
     }
 
     /// <summary>Switches between the window and borderless full screen (F11 and Alt+Enter do the same).</summary>
+    /// <remarks>
+    /// Full screen is a borderless window over the whole display the window is on, made by the host itself, so it
+    /// fills the display whatever the window manager (also with none); the surface is shown whole and centred in it.
+    /// </remarks>
     public void ToggleFullScreen()
     {
         _applyingSize = true;
         try
         {
-            if (_graphics.IsFullScreen)
+            if (_fullScreen)
             {
-                _graphics.IsFullScreen = false;
+                _fullScreen = false;
+                Window.IsBorderless = false;
                 _graphics.PreferredBackBufferWidth = _windowedSize.X;
                 _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+                _graphics.ApplyChanges();
+                if (_windowedPosition is { } back) Window.Position = back;
             }
             else
             {
-                var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-                _graphics.IsFullScreen = true;
+                var display = SdlWindow.DisplayOf(Window.Handle) ?? PrimaryDisplay();
+                _windowedPosition = Window.Position;
+                _fullScreen = true;
+                Window.IsBorderless = true;
                 _graphics.PreferredBackBufferWidth = display.Width;
                 _graphics.PreferredBackBufferHeight = display.Height;
+                _graphics.ApplyChanges();
+                Window.Position = display.Location;
             }
-            _graphics.ApplyChanges();
         }
         catch (Exception e) when (e is InvalidOperationException or NoSuitableGraphicsDeviceException)
         {
@@ -197,6 +234,20 @@ public sealed class WindowHost : Game
         }
         finally { _applyingSize = false; }
         UpdateSurfaceSize();
+    }
+
+    private static Rectangle PrimaryDisplay()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return new Rectangle(0, 0, mode.Width, mode.Height);
+    }
+
+    // The window as the player leaves it, for the next run.
+    private void SaveWindowState()
+    {
+        if (_options.StatePath == null) return;
+        var position = _fullScreen ? _windowedPosition : Window.Position;
+        new WindowState(_windowedSize.X, _windowedSize.Y, position?.X, position?.Y, _fullScreen).Save(_options.StatePath);
     }
 
     protected override void Update(GameTime gameTime)
@@ -323,6 +374,7 @@ public sealed class WindowHost : Game
         _finished = true;
         Runtime.DrawFrame();
         WriteScreenshot();
+        SaveWindowState();
         LogFrames();
         Exit();
     }
@@ -365,6 +417,7 @@ public sealed class WindowHost : Game
             _finished = true;
             Runtime.DrawFrame();
             WriteScreenshot();
+            SaveWindowState();
             LogFrames();
         }
         base.OnExiting(sender, args);

@@ -19,4 +19,10 @@ public sealed record WindowHostOptions
     public int? QuitAfterFrames { get; init; }
     /// <summary>When set, the surface (never the window) is written to this PNG file just before quitting.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>The window's class (WM_CLASS on X11), which the desktop's launcher entry names; null leaves SDL's default.</summary>
+    public string? WindowClass { get; init; }
+    /// <summary>A PNG shown as the window's icon; null: none.</summary>
+    public string? IconPath { get; init; }
+    /// <summary>Where the window's size, position and full-screen state are kept between runs; null: not kept. WindowWidth/Height and FullScreen given here win over it.</summary>
+    public string? StatePath { get; init; }
 }
