@@ -53,6 +53,7 @@ internal static class Program
         var paths = GameFiles.Open(options);
         Log.Info($"Sorbeline starting (data in {paths.DataDir})");
         Catalogs.LoadAll();
+        ShippedAssets.Check(GameArt.ArtRoot);
         if (options.ArtSheetsDir != null) return WriteArtSheets(options.ArtSheetsDir, paths);
         if (options.MakeThumbsDir != null) return ThumMaker.MakeThumbs(options.MakeThumbsDir, paths);
         GameBoot.Start(options, paths);

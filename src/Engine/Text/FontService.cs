@@ -81,6 +81,9 @@ public sealed class FontService : IDisposable
     /// <summary>Changes whenever glyphs may have moved to other textures; quads kept from an older generation must be made again.</summary>
     public int AtlasGeneration { get; private set; }
 
+    /// <summary>Why the bytes are not a whole font file (cut off, a damaged table), or null; check before loading a file that may be broken.</summary>
+    public static string? ProblemOf(byte[] data) => FontCollection.Damage(data);
+
     /// <summary>Finds a file under assets/Font, looking beside the program and then up the directory tree.</summary>
     public static string? FindShippedFont(string fileName)
     {

@@ -35,6 +35,30 @@ public class FontServiceTests
         else Assert.Equal(0, fonts.Advance(codepoint, 30));
     }
 
+    [Theory]
+    [InlineData("whole", null)]
+    [InlineData("cut", "cut off")]
+    [InlineData("flipped", "damaged")]
+    [InlineData("text", "does not start like")]
+    [InlineData("empty", "too short")]
+    public void A_font_file_that_is_not_whole_is_named_before_the_rasterizer_reads_it(string damage, string? problem)
+    {
+        var bytes = (byte[])TextFixtures.Regular.Clone();
+        bytes = damage switch
+        {
+            "cut" => bytes[..(bytes.Length * 2 / 3)],
+            "flipped" => Flip(bytes, bytes.Length / 2),
+            "text" => System.Text.Encoding.UTF8.GetBytes("this is a note, not a font file"),
+            "empty" => [],
+            _ => bytes,
+        };
+        var found = FontService.ProblemOf(bytes);
+        if (problem == null) Assert.Null(found);
+        else Assert.Contains(problem, found);
+
+        static byte[] Flip(byte[] b, int at) { b[at] ^= 0xFF; return b; }
+    }
+
     [Fact]
     public void ControlCharactersHaveNoGlyph()
     {
