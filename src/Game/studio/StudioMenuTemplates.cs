@@ -89,6 +89,29 @@ public static class StudioMenuTemplates
         return studioCanvas;
     }
 
+    /// <summary>The entry panel over the studio, hidden: a welcome with a close button, a never-again button and a way to the shop.</summary>
+    public static StudioEnterCanvas BuildEnterPanel(RectTransform root, Action<Action?> openShop)
+    {
+        var holder = UiKit.Fill("StudioEnterCanvas", root);
+        UiKit.Image(UiKit.Fill("Dim", holder), null, tint: new ColorF(0.29f, 0.18f, 0.22f, 0.55f));
+        var plate = UiKit.Node("Plate", holder, Ui.Center, Vector2.Zero, new Vector2(960f, 820f));
+        UiKit.Image(plate, "UI/Plate/popup_plate", sliced: true);
+        UiKit.KeyLabel(UiKit.Node("Title", plate, Ui.Top, new Vector2(0f, -110f), new Vector2(840f, 110f)), "studio_enter_title", 54f).Style = FontStyle.Bold;
+        UiKit.KeyLabel(UiKit.Node("Contents", plate, Ui.Center, new Vector2(0f, 90f), new Vector2(820f, 240f)), "studio_enter_contents", 44f).Wrap = true;
+        var panel = holder.GameObject.AddComponent(new StudioEnterCanvas { openShop = openShop });
+        var never = UiKit.Button(UiKit.Node("NeverSeeBtn", plate, Ui.Bottom, new Vector2(-210f, 110f), new Vector2(380f, 130f)), "UI/Button/button_sky", "studio_enter_never_see", 44f);
+        never.Clicked += panel.EnterPanel_NeverSee;
+        var shop = UiKit.IconButton(UiKit.Node("ShopBtn", plate, Ui.Bottom, new Vector2(210f, 110f), new Vector2(130f, 130f)), "UI/Button/round_pink", "UI/Icon/shop");
+        UiKit.Name(shop, "shop_title");
+        shop.Clicked += panel.EnterPanel_ShopOpenBtn;
+        var close = UiKit.IconButton(UiKit.Node("CloseBtn", plate, Ui.TopRight, new Vector2(-20f, 20f), new Vector2(130f, 130f)), "UI/Button/round_pink", "UI/Icon/close");
+        UiKit.Name(close, "tip_close");
+        close.Clicked += panel.EnterPanel_CloseCanvas;
+        foreach (var b in (ReadOnlySpan<Button>)[never, shop, close]) UiKit.Hover(b);
+        holder.GameObject.SetActive(false);
+        return panel;
+    }
+
     private static RectTransform Marker(RectTransform root, string name, float y)
     {
         var marker = UiKit.Node(name, root, Ui.Bottom, new Vector2(0f, y), Vector2.Zero);

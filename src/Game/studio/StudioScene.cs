@@ -66,6 +66,7 @@ public static class StudioScene
         var topic = DailyPanels.BuildTodayTopic(menus, new Vector2(205f, -235f));
         var studioCanvas = StudioMenuTemplates.Build(menus, new StudioMenuTemplates.Links(
             shopMgr.OpenShop, settingMgr.OpenSetting, Refresh, () => topic.OpenTodayTopic(false), changeScene));
+        var enter = StudioMenuTemplates.BuildEnterPanel(menus, shopMgr.OpenShop);
         // after the menu, so the band draws over it
         var trash = BuildTrash(menus, removeMgr, moveMgr);
         studioCanvas.trashPanel = trash;
@@ -80,7 +81,7 @@ public static class StudioScene
         mgr = new GameObject("StudioMgr").AddComponent(new StudioMgr
         {
             studioObjectMgr = objectMgr, shopMgr = shopMgr, settingMgr = settingMgr, popUpMgr = popUps, menuOverlay = menus,
-            studioCanvas = studioCanvas, initMenus = studioCanvas.InitCanvas, updateMenus = studioCanvas.UpdateCanvas, captureMgr = captureMgr,
+            studioCanvas = studioCanvas, studioEnterCanvas = enter.GameObject, initMenus = studioCanvas.InitCanvas, updateMenus = studioCanvas.UpdateCanvas, captureMgr = captureMgr,
         });
         return mgr;
     }

@@ -359,22 +359,31 @@ public class StudioMenuTests
     }
 
     [Fact]
-    public void TheEntryPanelsButtonsStoreTheirFlagsAndHideIt()
+    public void TheEntryPanelIsHiddenWhenTheStudioStartsAndItsButtonsStoreTheirFlagsAndHideIt()
     {
         var run = new StudioMenuRun();
-        var go = new GameObject("StudioEnterCanvas");
-        var shopOpened = 0;
-        var panel = go.AddComponent(new StudioEnterCanvas { openShop = _ => shopOpened++ });
-        panel.EnterPanel_CloseCanvas();
+        var go = StudioMgr.Instance!.studioEnterCanvas!;
+        Assert.False(go.ActiveSelf);
+        Button Btn(string name) => go.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == name);
+
+        go.SetActive(true);
+        run.Host.Step();
+        run.Host.Click(Btn("CloseBtn"));
         Assert.False(go.ActiveSelf);
         Assert.True(SaveLoader.Instance.GetBool(SaveKeys.EnterPanelClosed, false));
-        panel.ActiveCanvas(true);
-        panel.EnterPanel_NeverSee();
+        Assert.False(SaveLoader.Instance.GetBool(SaveKeys.EnterPanelNeverSee, false));
+
+        go.SetActive(true);
+        run.Host.Step();
+        run.Host.Click(Btn("NeverSeeBtn"));
         Assert.True(SaveLoader.Instance.GetBool(SaveKeys.EnterPanelNeverSee, false));
-        panel.ActiveCanvas(true);
-        panel.EnterPanel_ShopOpenBtn();
+
+        go.SetActive(true);
+        run.Host.Step();
+        run.Host.Click(Btn("ShopBtn"));
+        run.Host.Step();
         Assert.False(go.ActiveSelf);
-        Assert.Equal(1, shopOpened);
+        Assert.True(ShopMgr.Instance!.shopCanvas!.GameObject.ActiveInHierarchy);
         Assert.Equal(3, run.Sounds.Count(s => s == "click"));
     }
 
