@@ -7,6 +7,7 @@ internal static class Program
     // Tries of the last flush before the process ends, and the wait between them.
     private const int ExitFlushTries = 3;
     private static readonly TimeSpan ExitFlushPause = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan TeardownLimit = TimeSpan.FromSeconds(5);
 
     private static int Main(string[] args)
     {
@@ -57,7 +58,7 @@ internal static class Program
         if (options.ArtSheetsDir != null) return WriteArtSheets(options.ArtSheetsDir, paths);
         if (options.MakeThumbsDir != null) return ThumMaker.MakeThumbs(options.MakeThumbsDir, paths);
         GameBoot.Start(options, paths);
-        using var host = new WindowHost(new WindowHostOptions
+        var host = new WindowHost(new WindowHostOptions
         {
             WindowWidth = options.Window?.Width,
             WindowHeight = options.Window?.Height,
@@ -75,7 +76,14 @@ internal static class Program
         host.Run();
         var saved = FlushBeforeExit();
         Log.Info("Sorbeline stopped");
-        return saved ? 0 : 1;
+        var code = saved ? 0 : 1;
+        // Everything is saved and logged: a GL driver that blocks while the window closes must not keep the process alive.
+        BoundedTeardown.Run(host.Dispose, TeardownLimit, () =>
+        {
+            Log.Warn($"The window's teardown still blocked after {TeardownLimit.TotalSeconds:0} s; exiting without it.");
+            BoundedTeardown.ExitNow(code);
+        });
+        return code;
     }
 
     private static int WriteArtSheets(string dir, AppPaths paths)

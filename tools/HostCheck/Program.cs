@@ -9,6 +9,7 @@ namespace Sorbeline.HostCheck;
 /// With --resize-tour the window runs through odd sizes, a tiny size and full screen before the last frame.
 /// With --ui-gallery it shows the UI toolkit's widget gallery drawn with the shipped screen pictures instead.
 /// With --input-check it pushes quick clicks, a key tap and a drag through SDL between frames and logs what arrived.
+/// With --blocked-teardown the window's teardown is made to block after quitting; the process still ends (code 3).
 /// </remarks>
 internal static class Program
 {
@@ -20,6 +21,7 @@ internal static class Program
         var fullScreen = false;
         var gallery = false;
         var inputCheck = false;
+        var blockedTeardown = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -46,6 +48,7 @@ internal static class Program
                 case "--fullscreen": fullScreen = true; break;
                 case "--ui-gallery": gallery = true; break;
                 case "--input-check": inputCheck = true; break;
+                case "--blocked-teardown": blockedTeardown = true; break;
                 default:
                     Console.Error.WriteLine($"unknown argument: {args[i]}");
                     return 2;
@@ -63,13 +66,20 @@ internal static class Program
             QuitAfterFrames = frames,
             ScreenshotPath = screenshot,
         };
-        using var host = new WindowHost(options);
+        var host = new WindowHost(options);
         if (gallery) BuildGallery();
         else if (inputCheck) BuildInputCheck(host);
         else BuildScene(host, tour);
         Screen.Resized += () => Log.Info($"Surface now {Screen.Width}x{Screen.Height} in a {host.Window.ClientBounds.Width}x{host.Window.ClientBounds.Height} window.");
         Runtime.Quitting += () => Log.Info($"Quitting after {host.FramesRun} frames on a {Screen.Width}x{Screen.Height} surface.");
         host.Run();
+        // The game's own exit path: a teardown that never returns is given up on and the process ends.
+        Action teardown = blockedTeardown ? () => { host.Dispose(); Thread.Sleep(Timeout.Infinite); } : host.Dispose;
+        BoundedTeardown.Run(teardown, TimeSpan.FromSeconds(1), () =>
+        {
+            Log.Warn("Teardown still blocked after 1 s; exiting without it.");
+            BoundedTeardown.ExitNow(3);
+        });
         return 0;
     }
 

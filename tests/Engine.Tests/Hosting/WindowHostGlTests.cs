@@ -89,4 +89,12 @@ public class WindowHostGlTests
         Assert.True(code == 0, output);
         Assert.Contains("Input check: 1 click(s); Space down in 1 frame(s), held seen False; slider at 1.00.", output);
     }
+
+    [Fact]
+    public void A_teardown_that_blocks_after_quitting_does_not_keep_the_process_alive()
+    {
+        var (code, output) = RunHostCheck("--window", "200x300", "--frames", "2", "--blocked-teardown");
+        Assert.True(code == 3, output);
+        Assert.Contains("Teardown still blocked after 1 s; exiting without it.", output);
+    }
 }
