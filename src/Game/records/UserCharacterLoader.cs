@@ -57,7 +57,7 @@ public sealed class UserCharacterLoader
         _uCharState.charSprite?.Texture.Dispose();
         _uCharState.charSprite = null;
         RenumberStudioObjects();
-        Renumber();
+        _ = Renumber();
         UserStudioLoader.Instance.SaveUserStudioObjectData();
         SaveUserCharState();
     }
@@ -115,7 +115,7 @@ public sealed class UserCharacterLoader
 
     // ---- storage ----
 
-    /// <summary>Reads the saved characters, renumbers them to their positions and writes them back.</summary>
+    /// <summary>Reads the saved characters and renumbers them to their positions; writes them back only when that or a skipped unreadable part changed them.</summary>
     /// <remarks>
     /// Unreadable parts are skipped, never guessed: a character without a readable name keeps "", a slot
     /// whose name is unknown is left out, a colour that is not 8 hex digits reads as white. The original
@@ -123,6 +123,7 @@ public sealed class UserCharacterLoader
     /// </remarks>
     public void LoadCharState()
     {
+        var changed = false;
         using (var stored = StoredArray.Open(USER_CHARACTER_STATE_IDX))
         {
             if (stored == null) return;
@@ -133,11 +134,11 @@ public sealed class UserCharacterLoader
                 if (e.ValueKind != JsonValueKind.Object) { stored.Problem(i, "not an object; skipped"); continue; }
                 userCharacterStates.Add(ReadCharacter(stored, i, e));
             }
+            changed = stored.HasProblems;
         }
         // Studio objects name characters by idx: they move with the renumbering.
         if (RenumberStudioObjects()) UserStudioLoader.Instance.SaveUserStudioObjectData();
-        Renumber();
-        SaveUserCharState();
+        if (Renumber() || changed) SaveUserCharState();
     }
 
     private static UserCharacterState ReadCharacter(StoredArray stored, int i, JsonElement e)
@@ -192,9 +193,17 @@ public sealed class UserCharacterLoader
         SaveLoader.Instance.SetStr(USER_CHARACTER_STATE_IDX, w.EndArray().ToString());
     }
 
-    private void Renumber()
+    // True when any character's idx changed.
+    private bool Renumber()
     {
-        for (var i = 0; i < userCharacterStates.Count; i++) userCharacterStates[i].idx = i;
+        var changed = false;
+        for (var i = 0; i < userCharacterStates.Count; i++)
+        {
+            if (userCharacterStates[i].idx == i) continue;
+            userCharacterStates[i].idx = i;
+            changed = true;
+        }
+        return changed;
     }
 
     /// <summary>Points every character object of the picture from its character's old idx to its position; true when any changed.</summary>

@@ -30,6 +30,19 @@ public class CharacterRecordTests
     }
 
     [Fact]
+    public void LoadingCharactersAlreadyInOrderWritesNothingBack()
+    {
+        var store = Fresh();
+        // Spaced as the game never writes it: any write-back would show as the compact form.
+        var text = $"[ {Char(0, "a")}, {Char(1, "b")} ]";
+        store.SetString(Key, text);
+        store.SetString("USER_STUDIO_OBJECT_DATA_IDX", $"[ {Obj("1")} ]");
+        Assert.Equal(2, UserCharacterLoader.Instance.GetUserCharacterStates().Count);
+        Assert.Equal(text, Stored(Key));
+        Assert.Equal($"[ {Obj("1")} ]", Stored("USER_STUDIO_OBJECT_DATA_IDX"));
+    }
+
+    [Fact]
     public void FreshInstallationHasNoCharactersAndWritesNothing()
     {
         Fresh();
