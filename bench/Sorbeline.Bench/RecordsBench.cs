@@ -5,10 +5,16 @@ using Sorbeline.Engine;
 namespace Sorbeline.Bench;
 
 /// <summary>Start-up cost of the catalogs and the player records, and the cost of one edit plus a save, against their budgets.</summary>
-/// <remarks>The store lives in memory, so the timings are the game's own work (parsing, building, writing JSON), not the disk's flush, which store-flush measures.</remarks>
+/// <remarks>
+/// The store lives in memory for the first two, so their timings are the game's own work (parsing, building,
+/// writing JSON), not the disk's flush, which store-flush measures. The third saves 1000 characters into a
+/// store file, flush included: the game thread's whole cost of a save.
+/// </remarks>
 internal static class RecordsBench
 {
     private const int Characters = 100;
+    private const int ManyCharacters = 1000;
+    private const double ManySaveBudgetMs = 5;
     private const int StudioObjects = 500;
     private const int Warmup = 20;
     private const int Rounds = 100;
@@ -44,31 +50,41 @@ internal static class RecordsBench
         });
 
         var ok = Report("build catalogs + load records", start, StartBudgetMs) & Report("wear one item + save 100 characters", edit, EditBudgetMs);
-        return ok ? 0 : 1;
+        return (ok & SaveManyToFile()) ? 0 : 1;
+    }
+
+    private static bool SaveManyToFile()
+    {
+        var dir = Directory.CreateTempSubdirectory("sorbeline-records-");
+        try
+        {
+            LocalStore.Open(Path.Combine(dir.FullName, "store.db"));
+            Forget();
+            FillCharacters(ManyCharacters);
+            var loader = UserCharacterLoader.Instance;
+            var items = CustomLoader.Instance.GetCustomItemDatas(CustomMenuCategory.top)!;
+            Console.WriteLine($"records: {ManyCharacters} characters, {LocalStore.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, "").Length / 1024.0:F0} KB in a store file");
+            var n = 0;
+            var save = Measure(() =>
+            {
+                var c = loader.GetUserCharacterStates()[n % ManyCharacters];
+                loader.WearItem(c, items[n++ % items.Count]);
+                loader.SaveUserCharState();
+            });
+            return Report($"wear one item + save {ManyCharacters} characters to the file, flushed", save, ManySaveBudgetMs);
+        }
+        finally
+        {
+            LocalStore.UseInMemory();
+            dir.Delete(true);
+        }
     }
 
     private static void Fill()
     {
         Forget();
-        var chars = UserCharacterLoader.Instance;
-        var custom = CustomLoader.Instance;
-        var all = custom.GetCustomItemDatas();
-        for (var i = 0; i < Characters; i++)
-        {
-            var c = new UserCharacterState { idx = i, name = "Character " + i };
-            // A full outfit: one item for every single slot, three stacked accessories, tinted hair.
-            for (var s = 0; s < (int)CustomPartsType.count; s++)
-            {
-                var slotItems = custom.GetCustomItemDatas((CustomPartsType)s)!;
-                if (slotItems.Count == 0) continue;
-                chars.WearItem(c, slotItems[(i + s) % slotItems.Count]);
-            }
-            chars.WearItem(c, all[(i * 7) % all.Length]);
-            chars.ChangeColor(c, CustomPartsType.hair_front, ColorLoader.Instance.GetColorInfo(i).color);
-            chars.userCharacterStates.Add(c);
-        }
-        chars.SaveUserCharState();
-
+        FillCharacters(Characters);
+        var all = CustomLoader.Instance.GetCustomItemDatas();
         var studio = UserStudioLoader.Instance;
         var stickers = StudioLoader.Instance.GetStudioItemDatas(StudioObjectType.sticker);
         for (var i = 0; i < StudioObjects; i++)
@@ -84,6 +100,28 @@ internal static class RecordsBench
         }
         studio.SaveUserStudioObjectData();
         for (var i = 0; i < 150; i++) UserCustomLoader.Instance.AddCustomItem(all[i]);
+    }
+
+    /// <summary>Saves that many characters in full outfits (every single slot, a stacked accessory, tinted hair).</summary>
+    internal static void FillCharacters(int count)
+    {
+        var chars = UserCharacterLoader.Instance;
+        var custom = CustomLoader.Instance;
+        var all = custom.GetCustomItemDatas();
+        for (var i = 0; i < count; i++)
+        {
+            var c = new UserCharacterState { idx = i, name = "Character " + i };
+            for (var s = 0; s < (int)CustomPartsType.count; s++)
+            {
+                var slotItems = custom.GetCustomItemDatas((CustomPartsType)s)!;
+                if (slotItems.Count == 0) continue;
+                chars.WearItem(c, slotItems[(i + s) % slotItems.Count]);
+            }
+            chars.WearItem(c, all[(i * 7) % all.Length]);
+            chars.ChangeColor(c, CustomPartsType.hair_front, ColorLoader.Instance.GetColorInfo(i).color);
+            chars.userCharacterStates.Add(c);
+        }
+        chars.SaveUserCharState();
     }
 
     private static void Forget()

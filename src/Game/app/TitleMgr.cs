@@ -60,5 +60,6 @@ public class TitleMgr : Component
         while (!readyChar) yield return null;
         if (updateNoticeMgr != null && updateNoticeMgr.CheckUpdateNotice()) updateNoticeMgr.OpenUpdateNotice(() => Log.Info("Update notice: the gift was taken."));
         startBtnObj?.SetActive(true);
+        Log.Info($"Title: the start button shows at frame {Time.FrameCount}.");
     }
 }

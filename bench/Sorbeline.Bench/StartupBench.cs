@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Sorbeline.Engine;
+
+namespace Sorbeline.Bench;
+
+/// <summary>What a player meets at start, measured on whole processes in a window (needs a display): start-up against a bare window, the idle title's CPU, the title with many saved characters.</summary>
+internal static partial class StartupBench
+{
+    private const string TitleLine = "Title: the start button shows at frame ";
+    private const double WarmBudget = 1.2, ColdBudget = 1.5;
+    private const double IdleCpuBudget = 0.25;
+    private const int TitleFrameBudget = 310;
+    private const double TitleMemoryBudgetMiB = 400;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    /// <summary>Paired runs, game then bare window, warm (a data folder used before) and cold (fresh folders each time); the ratios of the medians.</summary>
+    public static int Startup(int pairs)
+    {
+        var root = Directory.CreateTempSubdirectory("sorbeline-startup-");
+        try
+        {
+            var warm = Path.Combine(root.FullName, "warm");
+            if (TimeToTitle(warm) == null) return Fail("the game never showed its title");
+            var ok = true;
+            foreach (var (name, budget, cold) in new[] { ("warm", WarmBudget, false), ("cold", ColdBudget, true) })
+            {
+                var game = new List<double>();
+                var bare = new List<double>();
+                double peak = 0;
+                for (var i = 0; i < pairs; i++)
+                {
+                    var dir = cold ? Path.Combine(root.FullName, $"cold-{i}") : warm;
+                    var run = TimeToTitle(dir);
+                    if (run is not { } r) return Fail($"{name} run {i}: the game never showed its title");
+                    game.Add(r.Seconds);
+                    peak = Math.Max(peak, r.PeakMiB);
+                    using var b = GameProcess.StartBare(r.Frames);
+                    if (b.WaitForExit(Patience) is not { } t) return Fail("the bare window did not quit");
+                    bare.Add(t);
+                    Console.WriteLine($"startup {name} {i + 1}/{pairs}: game {r.Seconds:F2} s to the title ({r.Frames} frames, peak {r.PeakMiB:F0} MiB), bare window {t:F2} s");
+                }
+                var ratio = Median(game) / Median(bare);
+                var pass = ratio <= budget;
+                ok &= pass;
+                Console.WriteLine($"startup {name}: game median {Median(game):F2} s, bare window median {Median(bare):F2} s, ratio {ratio:F2} (budget {budget}), peak {peak:F0} MiB {(pass ? "OK" : "OVER BUDGET")}");
+            }
+            return ok ? 0 : 1;
+        }
+        finally { root.Delete(true); }
+    }
+
+    /// <summary>The title left alone after it showed: the process's CPU seconds per second over 10 s.</summary>
+    public static int IdleTitle()
+    {
+        var root = Directory.CreateTempSubdirectory("sorbeline-idle-");
+        try
+        {
+            var dir = Path.Combine(root.FullName, "data");
+            if (TimeToTitle(dir) == null) return Fail("the game never showed its title");
+            using var game = GameProcess.StartGame(dir);
+            if (game.WaitForLine(TitleLine, Patience) == null) return Fail("the game never showed its title");
+            Thread.Sleep(3000);
+            var cpu0 = game.CpuSeconds();
+            var t0 = game.Elapsed;
+            Thread.Sleep(10_000);
+            var perSecond = (game.CpuSeconds() - cpu0) / (game.Elapsed - t0);
+            game.Quit(TimeSpan.FromSeconds(20));
+            var pass = perSecond <= IdleCpuBudget;
+            Console.WriteLine($"idle-title: {perSecond:F3} CPU seconds a second over 10 s (budget {IdleCpuBudget}) {(pass ? "OK" : "OVER BUDGET")}");
+            Console.WriteLine($"idle-title: {game.WaitForLine("Window: ", TimeSpan.FromSeconds(1)) ?? "(no frame counts logged)"}");
+            return pass ? 0 : 1;
+        }
+        finally { root.Delete(true); }
+    }
+
+    /// <summary>The title with saved characters in full outfits: frames until the start button, resident memory then, and frames computed and presented a second while the portraits are made.</summary>
+    public static int TitleWindow(int characters)
+    {
+        var root = Directory.CreateTempSubdirectory("sorbeline-title-");
+        try
+        {
+            var dir = Path.Combine(root.FullName, "data");
+            // Warm the picture cache first, so the run measures the title, not the first rendering of the art.
+            if (TimeToTitle(dir) == null) return Fail("the game never showed its title");
+            Catalogs.LoadAll();
+            LocalStore.Open(Path.Combine(dir, "store.db"));
+            UserCharacterLoader.Forget();
+            RecordsBench.FillCharacters(characters);
+            LocalStore.Flush();
+            LocalStore.UseInMemory();
+
+            using var game = GameProcess.StartGame(dir);
+            var line = game.WaitForLine(TitleLine, Patience);
+            if (line == null) return Fail("the game never showed its title");
+            var frames = FrameOf(line);
+            var (rss, peak) = game.ResidentMiB();
+            game.Quit(TimeSpan.FromSeconds(20));
+            var counts = WindowCounts().Match(game.WaitForLine("Window: ", TimeSpan.FromSeconds(1)) ?? "");
+            var pass = frames <= TitleFrameBudget && rss <= TitleMemoryBudgetMiB;
+            Console.WriteLine($"title-window: {characters} characters, start button at frame {frames} (budget {TitleFrameBudget}), resident {rss:F0} MiB (budget {TitleMemoryBudgetMiB}), peak {peak:F0} MiB {(pass ? "OK" : "OVER BUDGET")}");
+            if (counts.Success)
+            {
+                var seconds = double.Parse(counts.Groups[4].Value, CultureInfo.InvariantCulture);
+                Console.WriteLine($"title-window: {int.Parse(counts.Groups[1].Value, CultureInfo.InvariantCulture) / seconds:F1} frames computed and {int.Parse(counts.Groups[2].Value, CultureInfo.InvariantCulture) / seconds:F1} presented a second ({counts.Groups[3].Value} painted) over {seconds:F1} s");
+            }
+            return pass ? 0 : 1;
+        }
+        finally { root.Delete(true); }
+    }
+
+    private static (double Seconds, int Frames, double PeakMiB)? TimeToTitle(string dataDir)
+    {
+        using var game = GameProcess.StartGame(dataDir);
+        var line = game.WaitForLine(TitleLine, Patience);
+        var seconds = game.Elapsed;
+        if (line == null) return null;
+        var peak = game.ResidentMiB().Peak;
+        game.Quit(TimeSpan.FromSeconds(20));
+        return (seconds, FrameOf(line), peak);
+    }
+
+    private static int FrameOf(string line) =>
+        int.Parse(line[(line.IndexOf(TitleLine, StringComparison.Ordinal) + TitleLine.Length)..].TrimEnd('.'), CultureInfo.InvariantCulture);
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    private static int Fail(string why)
+    {
+        Console.WriteLine($"startup: {why}");
+        return 1;
+    }
+
+    [GeneratedRegex(@"Window: (\d+) frames computed, (\d+) presented, (\d+) painted in ([0-9.]+) s")]
+    private static partial Regex WindowCounts();
+}
