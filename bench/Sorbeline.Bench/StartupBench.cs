@@ -15,6 +15,7 @@ internal static partial class StartupBench
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     /// <summary>Paired runs, game then bare window, warm (a data folder used before) and cold (fresh folders each time); the ratios of the medians.</summary>
+    /// <remarks>The bare window runs as many frames as the first warm start needed to its title, for the cold runs too.</remarks>
     public static int Startup(int pairs)
     {
         var root = Directory.CreateTempSubdirectory("sorbeline-startup-");
@@ -23,6 +24,8 @@ internal static partial class StartupBench
             var warm = Path.Combine(root.FullName, "warm");
             if (TimeToTitle(warm) == null) return Fail("the game never showed its title");
             var ok = true;
+            // Both against the same bare window: the frames a warm start takes to its title.
+            var bareFrames = 0;
             foreach (var (name, budget, cold) in new[] { ("warm", WarmBudget, false), ("cold", ColdBudget, true) })
             {
                 var game = new List<double>();
@@ -35,10 +38,11 @@ internal static partial class StartupBench
                     if (run is not { } r) return Fail($"{name} run {i}: the game never showed its title");
                     game.Add(r.Seconds);
                     peak = Math.Max(peak, r.PeakMiB);
-                    using var b = GameProcess.StartBare(r.Frames);
+                    if (!cold && i == 0) bareFrames = r.Frames;
+                    using var b = GameProcess.StartBare(bareFrames);
                     if (b.WaitForExit(Patience) is not { } t) return Fail("the bare window did not quit");
                     bare.Add(t);
-                    Console.WriteLine($"startup {name} {i + 1}/{pairs}: game {r.Seconds:F2} s to the title ({r.Frames} frames, peak {r.PeakMiB:F0} MiB), bare window {t:F2} s");
+                    Console.WriteLine($"startup {name} {i + 1}/{pairs}: game {r.Seconds:F2} s to the title ({r.Frames} frames, peak {r.PeakMiB:F0} MiB), bare window {t:F2} s ({bareFrames} frames)");
                 }
                 var ratio = Median(game) / Median(bare);
                 var pass = ratio <= budget;
