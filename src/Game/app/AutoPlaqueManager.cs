@@ -85,9 +85,11 @@ public sealed class AutoPlaqueManager : QnMonoSingleton<AutoPlaqueManager>, IAut
         {
             studioType.RemoveAll(tab => StudioLoader.PackTabs.TryGetValue(tab, out var key) && !Bought(key));
             var owned = UserStudioLoader.Instance;
-            foreach (var tab in studioType)
-                foreach (var item in StudioLoader.Instance.GetStudioItemDatas(tab))
-                    if (item.currency == Currency.ad && !owned.CheckOwnItem(item.key)) studioItemData.Add(item);
+            // The studio's premium product makes every item usable, though it records none as unlocked.
+            if (!StudioScrollBaseItemPanel.PremiumOwned())
+                foreach (var tab in studioType)
+                    foreach (var item in StudioLoader.Instance.GetStudioItemDatas(tab))
+                        if (item.currency == Currency.ad && !owned.CheckOwnItem(item.key)) studioItemData.Add(item);
         }
         if (studioItemData.Count == 0) return;
         var offer = studioItemData[Random.Shared.Next(studioItemData.Count)];

@@ -138,12 +138,16 @@ public class AutoPlaqueTests
         else Assert.Equal(won.key, Assert.Single(run.Objects).studioItemData!.key);
     }
 
-    [Fact]
-    public void WithEveryVideoItemOwnedNoOfferShowsButTheInterstitialIsAskedOneSecondAfterTheInterval()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithEveryVideoItemOwnedNoOfferShowsButTheInterstitialIsAskedOneSecondAfterTheInterval(bool throughPremium)
     {
         var run = new Run(GameScenes.Studio);
-        foreach (var item in StudioLoader.Instance.GetStudioItemDatas())
-            if (item.currency == Currency.ad) UserStudioLoader.Instance.AddStudioItem(item.key);
+        if (throughPremium) UserProductLoader.Instance.SavePurchasedNonConsumeState(UserProductLoader.PremiumPack2Key);
+        else
+            foreach (var item in StudioLoader.Instance.GetStudioItemDatas())
+                if (item.currency == Currency.ad) UserStudioLoader.Instance.AddStudioItem(item.key);
         CoreManager.Instance.ConfigCallBack(true);
         run.Host.StepSeconds(ShortJg + 0.75f);
         Assert.Equal(0, run.Interstitials);
