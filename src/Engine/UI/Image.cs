@@ -64,7 +64,8 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
-    private static Rect FitAspect(Rect r, Vector2 native)
+    /// <summary>The largest rect of the picture's aspect centred in r (what PreserveAspect draws into).</summary>
+    protected static Rect FitAspect(Rect r, Vector2 native)
     {
         if (native.X <= 0 || native.Y <= 0) return r;
         var k = MathF.Min(r.Width / native.X, r.Height / native.Y);

@@ -136,8 +136,7 @@ public static class StudioScene
     private static GameObject Plain<T>(Transform? parent, string name, Vector2 size, bool preserveAspect) where T : StudioObject, new()
     {
         var rt = UiKit.Node(name, parent!, Ui.Center, Vector2.Zero, size);
-        var img = UiKit.Image(rt, null);
-        img.PreserveAspect = preserveAspect;
+        var img = rt.GameObject.AddComponent(new StudioObjectImage { PreserveAspect = preserveAspect });
         rt.GameObject.AddComponent(new T { objImg = img });
         return rt.GameObject;
     }
@@ -177,9 +176,9 @@ public static class StudioScene
         var normal = UiKit.Sprite("UI/Studio/trash_band");
         var img = UiKit.Image(band, null);
         img.Sprite = normal;
-        var icon = UiKit.Image(UiKit.Node("Icon", band, Ui.Center, new Vector2(-120f, 0f), new Vector2(120f, 120f)), "UI/Icon/trash");
+        var icon = UiKit.Image(UiKit.Node("Icon", band, Ui.Center, new Vector2(-250f, 0f), new Vector2(120f, 120f)), "UI/Icon/trash");
         icon.RaycastTarget = false;
-        var label = UiKit.KeyLabel(UiKit.Node("Text", band, Ui.Center, new Vector2(90f, 0f), new Vector2(400f, 100f)), "studio_trash", 52f);
+        var label = UiKit.KeyLabel(UiKit.Node("Text", band, Ui.Center, new Vector2(60f, 0f), new Vector2(460f, 100f)), "studio_trash", 52f);
         label.Style = FontStyle.Bold;
         return band.GameObject.AddComponent(new StudioObjectTrashPanel
         {

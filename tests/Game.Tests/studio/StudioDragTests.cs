@@ -138,4 +138,25 @@ public class StudioDragTests
         run.Host.PointerRelease(c.X, c.Y);
         run.Host.Step();
     }
+    [Fact]
+    public void A_character_takes_the_pointer_only_on_its_doll_so_a_sticker_beside_it_stays_reachable()
+    {
+        var run = new StudioRun(() => StudioRun.SaveCharacters(1));
+        var sticker = run.Add("sticker_0");
+        var character = run.AddCharacter(UserCharacterLoader.Instance.GetUserCharacterState(0)!);
+        // the portrait's middle column is the doll; the sticker's corner lies in the portrait's empty part
+        var corner = StudioRun.Centre(sticker) + new Vector2(-110, 110);
+        run.Host.PointerPress(corner.X, corner.Y);
+        run.Host.Step();
+        Assert.Same(sticker, run.Move.detectedObject);
+        run.Host.PointerRelease(corner.X, corner.Y);
+        run.Host.Step();
+        // the sticker is on top now; the doll below it still answers where the sticker is not
+        var doll = StudioRun.Centre(character) + new Vector2(0, -400);
+        run.Host.PointerPress(doll.X, doll.Y);
+        run.Host.Step();
+        Assert.Same(character, run.Move.detectedObject);
+        run.Host.PointerRelease(doll.X, doll.Y);
+        run.Host.Step();
+    }
 }

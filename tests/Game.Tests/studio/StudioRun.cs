@@ -83,11 +83,20 @@ internal sealed class StudioRun
         var list = new List<UserCharacterState>();
         for (var i = 0; i < count; i++)
         {
-            var c = new UserCharacterState { idx = UserCharacterLoader.Instance.GetUserCharacterStates().Count, name = "c" + i, charSprite = Sprite.Create(Texture.Create(new PixelImage(8, 8)), name: "portrait" + i) };
+            var c = new UserCharacterState { idx = UserCharacterLoader.Instance.GetUserCharacterStates().Count, name = "c" + i, charSprite = Portrait("portrait" + i) };
             UserCharacterLoader.Instance.AddUserCharState(c);
             list.Add(c);
         }
         return list;
+    }
+
+    /// <summary>A small portrait: a doll-shaped opaque middle column on a transparent square.</summary>
+    public static Sprite Portrait(string name)
+    {
+        var image = new PixelImage(16, 16);
+        for (var y = 0; y < 16; y++)
+            for (var x = 7; x < 9; x++) image.SetPixel(x, y, ColorF.White);
+        return Sprite.Create(Texture.Create(image), name: name);
     }
 
     public static Vector2 Centre(StudioObject o) => ((RectTransform)o.Transform).ScreenCenter();
@@ -107,7 +116,7 @@ internal sealed class StudioRun
             var name = artPath.Split('/').Last();
             var (w, h) = name.StartsWith("bg_", StringComparison.Ordinal) ? (1242, 1242)
                 : name.StartsWith("speechbubble", StringComparison.Ordinal) ? (512, 384) : (256, 256);
-            s = Sprite.Create(Texture.Create(new PixelImage(w, h)), name: name);
+            s = Sprite.Create(Texture.Solid(w, h, ColorF.White), name: name);
             _made[artPath] = s;
             return s;
         }
