@@ -40,15 +40,14 @@ public static class CustomScene
         panel.Set(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, PanelHeight));
         UiKit.Image(panel, "UI/Plate/plate", sliced: true);
 
-        // The screen's controller is made last; the overlays refresh it through this.
+        // The overlays and the screen's controller are made after the screen; its buttons reach them through these.
         CustomMgr? mgr = null;
+        ShopMgr? shopMgr = null;
+        SettingMgr? settingMgr = null;
         void Refresh() => mgr?.UpdateMgr();
+        void OpenShop(Action? closed) => shopMgr?.OpenShop(closed);
 
-        var popUps = PopUpTemplates.BuildAll();
-        var shopMgr = ShopTemplates.Add(popUps, Refresh);
-        var settingMgr = SettingTemplates.Add();
-
-        var tabScroll = BuildTabRow(panel, shopMgr.OpenShop, Refresh);
+        var tabScroll = BuildTabRow(panel, OpenShop, Refresh);
         var list = BuildItemList(panel, out var itemPanel);
         customCanvas.scrolItemPanel = itemPanel;
         customCanvas.itemScrollRect = list.GetComponent<ScrollRect>();
@@ -74,10 +73,10 @@ public static class CustomScene
         studio.Clicked += OnStudio;
         var settings = UiKit.RoundButton(root, "SettingsBtn", "UI/Button/round_sky", "UI/Icon/settings", Ui.TopRight, new Vector2(-110f, -130f));
         UiKit.Name(settings, "setting_title");
-        settings.Clicked += () => { UiSound.Play("click"); settingMgr.OpenSetting(); };
+        settings.Clicked += () => { UiSound.Play("click"); settingMgr?.OpenSetting(); };
         var shop = UiKit.RoundButton(root, "ShopBtn", "UI/Button/round_pink", "UI/Icon/shop", Ui.TopRight, new Vector2(-280f, -130f));
         UiKit.Name(shop, "shop_title");
-        shop.Clicked += () => { UiSound.Play("click"); shopMgr.OpenShop(Refresh); };
+        shop.Clicked += () => { UiSound.Play("click"); OpenShop(Refresh); };
         var topic = UiKit.RoundButton(root, "TopicBtn", "UI/Button/round_yellow", "UI/Icon/topic", Ui.TopLeft, new Vector2(110f, -310f));
         UiKit.Name(topic, "topic_title");
         var topicBtn = topic.GameObject.AddComponent<CustomOpenTopicBtn>();
@@ -86,6 +85,10 @@ public static class CustomScene
         var daily = DailyPanels.BuildForCustom(root, Refresh);
         topicBtn.todayTopicMgr = daily.Topic;
         recommend.Clicked += () => { UiSound.Play("click"); DailyPanels.OfferNow(daily.Recommend); };
+
+        var popUps = PopUpTemplates.BuildAll();
+        shopMgr = ShopTemplates.Add(popUps, Refresh);
+        settingMgr = SettingTemplates.Add();
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
         var popup = BuildColorPopup();
         var colorMgr = new GameObject("ColorAnalogueSettingMgr").AddComponent(new ColorAnalogueSettingMgr { popupCanvas = popup });
