@@ -34,7 +34,7 @@ public sealed class WindowHost : Game
     private Point _windowedSize;
     private Point? _windowedPosition;
     private bool _fullScreen;
-    private bool _startFullScreen;
+    private readonly bool _startFullScreen;
     private bool _applyingSize;
 
     /// <summary>Creates the window (not yet shown; call Run).</summary>

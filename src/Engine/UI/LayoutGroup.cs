@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework;
-
 namespace Sorbeline.Engine;
 
 /// <summary>Base of the layout groups: places the active, non-ignored child rects inside its padding.</summary>

@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework;
-
 namespace Sorbeline.Engine;
 
 /// <summary>A value between a minimum and a maximum set by pressing or dragging along a track; shows it with a fill and a handle.</summary>

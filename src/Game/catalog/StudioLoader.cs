@@ -44,6 +44,4 @@ public sealed class StudioLoader
 
     /// <summary>The item a picture record names; null for a character record or a key not in the catalog.</summary>
     public StudioItemData? GetStudioItemData(UserStudioObjectData _data) => GetStudioItemData(_data.key);
-
-    public StudioSetting GetStudioSetting() => _setting;
 }

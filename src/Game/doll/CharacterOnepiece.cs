@@ -1,5 +1,3 @@
-using Sorbeline.Engine;
-
 namespace Sorbeline;
 
 /// <summary>A onepiece slot (the slot is set with the scene), with a second layer under the dress: the arms and legs it shows.</summary>

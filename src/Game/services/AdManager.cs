@@ -1,6 +1,5 @@
 using Qn;
 using Sorbeline;
-using Sorbeline.Engine;
 
 namespace QNTOOL;
 

@@ -1,5 +1,4 @@
 using Qn;
-using Sorbeline;
 using Sorbeline.Engine;
 
 namespace QNTOOL;

@@ -1,5 +1,4 @@
 using Qn;
-using Sorbeline.Engine;
 
 namespace Sorbeline;
 

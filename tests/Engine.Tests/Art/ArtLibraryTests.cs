@@ -1,5 +1,3 @@
-using Sorbeline.Engine;
-
 namespace Sorbeline.Engine.Tests.Art;
 
 public sealed class ArtLibraryTests : IDisposable

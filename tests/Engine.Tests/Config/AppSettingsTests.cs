@@ -1,5 +1,3 @@
-using Sorbeline.Engine;
-
 namespace Sorbeline.Engine.Tests.Config;
 
 public sealed class AppSettingsTests : IDisposable

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Sorbeline.Engine;
 
 namespace Sorbeline.Engine.Tests.Core;
 

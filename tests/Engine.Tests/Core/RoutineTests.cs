@@ -1,5 +1,4 @@
 using System.Collections;
-using Sorbeline.Engine;
 
 namespace Sorbeline.Engine.Tests.Core;
 

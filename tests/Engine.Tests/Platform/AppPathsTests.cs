@@ -1,5 +1,3 @@
-using Sorbeline.Engine;
-
 namespace Sorbeline.Engine.Tests.Platform;
 
 public sealed class AppPathsTests : IDisposable

@@ -1,5 +1,3 @@
-using Sorbeline.Engine;
-
 namespace Sorbeline.Engine.Tests.Platform;
 
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Sorbeline.Engine;
 
 namespace Sorbeline.Engine.Tests.Storage;
 

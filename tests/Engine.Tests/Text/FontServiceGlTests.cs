@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Sorbeline.Engine;
 
 namespace Sorbeline.Engine.Tests.Text;
 

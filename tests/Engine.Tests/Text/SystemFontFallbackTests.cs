@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
-using Sorbeline.Engine;
 
 namespace Sorbeline.Engine.Tests.Text;
 

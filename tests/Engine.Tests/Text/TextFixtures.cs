@@ -1,5 +1,3 @@
-using Sorbeline.Engine;
-
 namespace Sorbeline.Engine.Tests.Text;
 
 /// <summary>The shipped fonts, loaded once for all text tests (parsing the faces takes a moment).</summary>

@@ -1,6 +1,4 @@
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using Sorbeline.Engine;
 
 namespace Sorbeline.Engine.Tests.UI;
 

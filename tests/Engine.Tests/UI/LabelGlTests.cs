@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Sorbeline.Engine;
 using Sorbeline.Engine.Tests.Drawing;
 
 namespace Sorbeline.Engine.Tests.UI;

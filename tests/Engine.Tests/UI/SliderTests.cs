@@ -1,6 +1,3 @@
-using Microsoft.Xna.Framework;
-using Sorbeline.Engine;
-
 namespace Sorbeline.Engine.Tests.UI;
 
 public class SliderTests

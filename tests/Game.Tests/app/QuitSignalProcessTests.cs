@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Xna.Framework;
 using Sorbeline.Engine;
 using Sorbeline.Game.Tests.custom;
 

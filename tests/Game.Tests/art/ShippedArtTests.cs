@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Sorbeline.Engine;
 using Xunit.Abstractions;
 
 namespace Sorbeline.Game.Tests.art;

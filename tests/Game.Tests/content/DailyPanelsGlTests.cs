@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using QNTOOL;
-using Qn;
 using Sorbeline.Engine;
 
 using Sorbeline.Game.Tests.custom;

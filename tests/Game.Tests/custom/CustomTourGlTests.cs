@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using QNTOOL;
-using Qn;
 using Sorbeline.Engine;
 
 namespace Sorbeline.Game.Tests.custom;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Sorbeline.Engine;
-using Sorbeline.Game.Tests.records;
 
 namespace Sorbeline.Game.Tests.studio;
 

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Input;
-using QNTOOL;
 using Sorbeline.Engine;
 
 namespace Sorbeline.Game.Tests.ui;
