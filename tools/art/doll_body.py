@@ -38,7 +38,7 @@ def arm(cid, shade, lines, t=""):
     return s
 
 
-LEG = ("M 338 850 L 394 850 L 394 1090 L 344 1090 C 342 1040 336 1000 338 975 "
+LEG = ("M 338 850 L 390 850 L 390 1090 L 344 1090 C 342 1040 336 1000 338 975 "
        "C 338 940 334 900 338 850 Z")
 FOOT = ("M 344 1078 L 394 1078 C 398 1096 399 1120 394 1132 C 386 1142 340 1142 328 1134 "
         "C 318 1126 322 1106 332 1094 C 338 1086 342 1082 344 1078 Z")
@@ -47,7 +47,7 @@ FOOT = ("M 344 1078 L 394 1078 C 398 1096 399 1120 394 1132 C 386 1142 340 1142 
 def leg(lines, t=""):
     lines.shape(LEG, t)
     s = path(LEG, fill=W)
-    s += path("M 382 880 L 391 880 L 391 1086 L 380 1086 C 382 1040 384 990 382 880 Z", fill=S1)
+    s += path("M 378 880 L 387 880 L 387 1086 L 376 1086 C 378 1040 380 990 378 880 Z", fill=S1)
     s += path("M 356 972 C 362 978 372 978 378 972", stroke=OUT, sw=3)
     # foot: front view, toes rounded, slightly turned out
     lines.shape(FOOT, t)

@@ -368,14 +368,26 @@ def hb2():  # Low Ponytail, swinging out over the right side
 
 
 def tail(cx, top, bottom, width, sway, cid):
-    """A hanging tail of hair from (cx, top), swelling, ending in a soft point at bottom, bending by sway."""
-    pts = [(cx - width * 0.3, top), (cx - width * 0.55 + sway * 0.3, top + (bottom - top) * 0.3),
-           (cx - width * 0.45 + sway * 0.8, top + (bottom - top) * 0.7), (cx + sway, bottom, "c"),
-           (cx + width * 0.35 + sway * 0.7, top + (bottom - top) * 0.7), (cx + width * 0.5 + sway * 0.2, top + (bottom - top) * 0.3),
+    """A hanging tail of hair from (cx, top): full under the tie, waving gently, ending in a rounded flick that turns outwards."""
+    h = bottom - top
+    flip = sway < 0   # drawn swinging right, then mirrored about cx for a tail that swings left
+    sway, o = abs(sway), 1
+    pts = [(cx - width * 0.3, top), (cx - width * 0.62 + sway * 0.2, top + h * 0.2),
+           (cx - width * 0.5 + sway * 0.55, top + h * 0.48), (cx - width * 0.44 + sway * 0.95, top + h * 0.76),
+           (cx + sway - o * width * 0.1, bottom - 8), (cx + sway + o * width * 0.16, bottom + 6),
+           (cx + sway + o * width * 0.34, bottom - 26),
+           (cx + width * 0.4 + sway * 0.75, top + h * 0.7), (cx + width * 0.56 + sway * 0.25, top + h * 0.3),
            (cx + width * 0.3, top)]
+    if flip:
+        pts = [(2 * cx - x, y) for x, y in pts]
+        sway = -sway
     d = smooth(pts)
-    return tinted(d, cid, shades=[(f"M {cx + width * 0.1} {top} C {cx + width * 0.5} {top + 200} {cx + width * 0.4} {bottom - 100} {cx + sway} {bottom} L {cx + 200} {bottom} L {cx + 200} {top} Z", S1)],
-                  lines=[f"M {cx} {top + 30} Q {cx - width * 0.2 + sway * 0.5} {(top + bottom) / 2} {cx + sway * 0.9} {bottom - 30}"])
+    s = tinted(d, cid, shades=[(f"M {cx + width * 0.1} {top} C {cx + width * 0.5} {top + 200} {cx + width * 0.4} {bottom - 100} {cx + sway} {bottom + 10} L {cx + 300} {bottom + 10} L {cx + 300} {top} Z", S1)],
+               lines=[f"M {cx} {top + 30} Q {cx - width * 0.2 + sway * 0.5} {(top + bottom) / 2} {cx + sway * 0.9} {bottom - 40}",
+                      f"M {cx + width * 0.2} {top + 60} Q {cx + width * 0.1 + sway * 0.5} {(top + bottom) / 2 + 40} {cx + sway + o * width * 0.1} {bottom - 60}"])
+    shine(d, cid, [f"M {cx - width * 0.3 + sway * 0.1} {top + h * 0.16} Q {cx - width * 0.36 + sway * 0.4} {top + h * 0.36} {cx - width * 0.3 + sway * 0.6} {top + h * 0.5}"],
+          sw=12, op=0.5)
+    return s
 
 
 def hb3():  # Twin Tails high on the sides
@@ -467,9 +479,12 @@ def hb7():  # Curly Puff: a round cloud of curls
 
 
 def hb8():  # Ribbon Ponytail: a high tail swinging to the left
-    t = smooth([(220, 160), (150, 190), (104, 280), (98, 420), (116, 560), (146, 660, "c"), (156, 570), (168, 440), (188, 320), (240, 220)])
-    s = tinted(t, "hb8t", shades=[("M 180 180 C 200 300 190 500 150 660 L 300 660 L 300 180 Z", S1)],
-               lines=["M 200 190 Q 130 300 146 520", "M 226 190 Q 170 330 160 560"])
+    # a full, softly curving tail whose end turns up in a round flick
+    t = smooth([(220, 160), (150, 186), (100, 268), (86, 396), (98, 524), (118, 612), (146, 668), (180, 674), (196, 640),
+                (176, 612), (176, 530), (184, 424), (198, 320), (240, 220)])
+    s = tinted(t, "hb8t", shades=[("M 180 180 C 210 300 200 500 170 690 L 300 690 L 300 180 Z", S1)],
+               lines=["M 200 190 Q 124 300 136 540", "M 226 190 Q 162 330 156 580"])
+    shine(t, "hb8t", ["M 132 250 Q 108 330 112 420"], sw=12, op=0.5)
     s += tinted(nape(), "hb8", shades=[(INNER, S2), ("M 520 120 C 640 220 660 500 620 700 L 760 700 L 760 100 Z", S1)])
     return s
 

@@ -2,7 +2,7 @@ using Sorbeline.Engine;
 
 namespace Sorbeline;
 
-/// <summary>A hair slot: tinted main layers and an ornament layer in its own colours.</summary>
+/// <summary>A slot with a second layer in its own colours over its main one: a hair slot (tinted main layers; outlines and ornaments) or the bag (its front straps).</summary>
 public class CharacterSinglePartsWithSubParts : CharacterSingleParts
 {
     public SpriteRenderer? accSpriteRdr;

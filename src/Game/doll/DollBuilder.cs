@@ -103,6 +103,9 @@ public static class DollBuilder
                 hair.accSpriteRdr = Renderer("acc", go.Transform);
                 go.AddComponent(hair);
                 break;
+            case CustomPartsType.bag:
+                go.AddComponent(new CharacterBag { partsSprites = [Layer("sprite", go.Transform)], accSpriteRdr = Renderer("straps", go.Transform) });
+                break;
             case CustomPartsType.on_body_accessory or CustomPartsType.over_accessory:
                 var stack = Child("sprites", go.Transform);
                 stack.AddComponent<SortingGroup>();
@@ -123,8 +126,7 @@ public static class DollBuilder
                     CustomPartsType.pant => new CharacterPant(),
                     CustomPartsType.skirt => new CharacterSkirt(),
                     CustomPartsType.shoes => new CharacterShoes(),
-                    CustomPartsType.wing => new CharacterWing(),
-                    _ => new CharacterBag(),
+                    _ => new CharacterWing(),
                 };
                 single.partsSprites = [Layer("sprite", go.Transform)];
                 go.AddComponent(single);

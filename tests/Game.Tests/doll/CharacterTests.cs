@@ -172,3 +172,45 @@ public class CharacterTests
 
     private static readonly ColorF Red = new(1, 0.2f, 0.2f);
 }
+
+/// <summary>The untinted layers that carry the warm outlines and the bag's front straps.</summary>
+public class DollLineLayerTests
+{
+    private static readonly ColorF Skin = new(0.6f, 0.4f, 0.3f), Hair = new(0.9f, 0.9f, 0.95f);
+
+    private static SpriteRenderer Renderer(Character doll, CustomPartsType slot, string name) =>
+        doll.GetParts(slot)!.GameObject.GetComponentsInChildren<SpriteRenderer>(true).Single(r => r.GameObject.Name == name);
+
+    [Fact]
+    public void The_body_outline_stays_untinted_just_over_the_tinted_body()
+    {
+        using var run = new DollRun(new SolidSprites().Add(DollBuilder.BodyArtPath, ColorF.White).Add(DollBuilder.BodyLineArtPath, ColorF.White));
+        var doll = DollRun.NewDoll();
+        doll.ChangeColor(CustomPartsType.skin, Skin);
+        var body = Renderer(doll, CustomPartsType.skin, "body");
+        var line = Renderer(doll, CustomPartsType.skin, "line");
+        Assert.Equal(Skin, body.Color);
+        Assert.Equal(ColorF.White, line.Color);
+        Assert.Equal(DollBuilder.BodyLineArtPath, line.Sprite!.Name);
+        Assert.Equal(body.SortingOrder + 1, line.SortingOrder);
+        Assert.True(line.SortingOrder < Renderer(doll, CustomPartsType.eye, "sprite").SortingOrder);
+    }
+
+    [Fact]
+    public void A_bags_straps_go_over_the_top_and_coat_and_hair_outlines_stay_untinted()
+    {
+        using var run = new DollRun(new SolidSprites().Add("Custom/bag_2", ColorF.White).Add("Custom/bag_2_strap", ColorF.White)
+            .Add("Custom/hair_front_3", ColorF.White).Add("Custom/hair_front_3_acc", ColorF.White));
+        var doll = DollRun.NewDoll();
+        DollRun.Pick(doll, "bag_2");
+        DollRun.Pick(doll, "hair_front_3");
+        doll.ChangeColor(CustomPartsType.hair_front, Hair);
+        var straps = Renderer(doll, CustomPartsType.bag, "straps");
+        Assert.Equal("Custom/bag_2_strap", straps.Sprite!.Name);
+        Assert.True(Renderer(doll, CustomPartsType.bag, "sprite").SortingOrder < Renderer(doll, CustomPartsType.skin, "body").SortingOrder);
+        Assert.True(straps.SortingOrder > Renderer(doll, CustomPartsType.coat, "sprite").SortingOrder);
+        Assert.True(straps.SortingOrder < Renderer(doll, CustomPartsType.hair_front, "sprite").SortingOrder);
+        Assert.Equal(Hair, Renderer(doll, CustomPartsType.hair_front, "sprite").Color);
+        Assert.Equal(ColorF.White, Renderer(doll, CustomPartsType.hair_front, "acc").Color);
+    }
+}

@@ -17,9 +17,19 @@ def pack_body(top=570, bottom=900, half=182, r=60):
 
 
 def straps(doc, colour):
+    doc.strap = colour  # the front straps on the _strap layer take the same colour
     for sx in (1, -1):
         st = P().M(352, 600).Q(340, 572, 360, 560).L(374, 566).Q(362, 580, 366, 600).Z()
         doc.shape(st if sx > 0 else st.mirrored(), colour, shade=False, hl=False, width=5)
+
+
+def front_straps(doc, colour):
+    """The straps where they come over the shoulders and down the chest to under the arms, with a slider each."""
+    for sx in (1, -1):
+        st = P().M(352, 590).Q(346, 640, 326, 716).L(346, 722).Q(364, 648, 374, 588).Z()
+        doc.shape(st if sx > 0 else st.mirrored(), colour, hl=False, width=5)
+        sl = poly([(336, 660), (362, 664), (358, 682), (332, 678)], smooth=0.3)
+        doc.shape(sl if sx > 0 else sl.mirrored(), "#FFE38A", shade=False, hl=False, width=4)
 
 
 def front_pocket(doc, fill, y=760, w=90, h=80):

@@ -76,7 +76,13 @@ def pant_2(doc):
 @item("pant_3")
 def pant_3(doc):
     short_pant(doc, "#F28DAA", hem=900, cuff="#F9C6D3")
-    # the bib and braces sit under the top; their buttons peek out at the waist
+    # the bib and braces: shown over a bare or cropped chest, under every other top
+    bib = P().M(352, 770).L(356, 660).Q(400, 652, 444, 660).L(448, 770).Z()
+    doc.shape(bib, "#F28DAA")
+    for sx in (1, -1):
+        strap = P().M(356, 668).L(338, 596).L(356, 592).L(372, 664).Z()
+        doc.shape(strap if sx > 0 else strap.mirrored(), "#F28DAA", hl=False, width=5)
+    doc.shape(poly([(376, 684), (424, 684), (420, 724), (380, 724)], smooth=0.25), "#F9C6D3", hl=False, width=4)
     waist_band(doc, "#F28DAA", 748, 770)
     pk = poly([(364, 782), (436, 782), (432, 830), (368, 830)], smooth=0.25)
     doc.shape(pk, "#F9C6D3", hl=False, width=4)
@@ -92,14 +98,13 @@ def pant_3(doc):
 def pant_4(doc):
     doc.shape(trouser_outline(ankle_y=1070, out_x=332, in_x=398, crotch_y=876), "#B49AE8")
     for sx in (1, -1):
-        cuff = P().M(340, 1050).Q(366, 1056, 394, 1050).L(394, 1080).Q(366, 1086, 342, 1080).Z()
-        doc.shape(cuff if sx > 0 else cuff.mirrored(), "#8B6FD6", hl=False, width=5)
         stripe = P().M(318, 846).Q(338, 950, 344, 1046)
         doc.line(stripe if sx > 0 else stripe.mirrored(), width=10, colour="#FFFFFF")
         # gathered folds above the cuff
         for k in (0, 1):
             f = P().M(348 + k * 18, 1020 - k * 6).Q(356 + k * 18, 1032, 352 + k * 18, 1046)
             doc.line(f if sx > 0 else f.mirrored(), width=3, opacity=0.55)
+    leg_cuffs(doc, 1078, 332, 398, "#8B6FD6", h=28)
     band = waist_band(doc, "#8B6FD6", 746, 772)
     for x in (392, 408):
         doc.line(P().M(x, 770).Q(x + (x - 400), 796, x + (x - 400) * 1.6, 812), width=4, colour="#FFFFFF")
@@ -126,9 +131,7 @@ def pant_6(doc):
     long_pant(doc, "#FFF3D6", pattern=g, out_x=338, ankle=1062)
     waist_band(doc, "#C99A7A", 748, 768)
     fly(doc, 768, 852)
-    for sx in (1, -1):
-        cuff = P().M(336, 1044).Q(366, 1050, 397, 1044).L(397, 1064).Q(366, 1070, 338, 1064).Z()
-        doc.shape(cuff if sx > 0 else cuff.mirrored(), "#C99A7A", hl=False, width=5)
+    leg_cuffs(doc, 1062, 338, 397, "#C99A7A", h=20)
     knee_folds(doc)
 
 
@@ -158,11 +161,11 @@ def pant_8(doc):
 
 @item("pant_9")
 def pant_9(doc):
-    doc.shape(trouser_outline(ankle_y=1086, out_x=334, in_x=398, crotch_y=878, flare=34), "#FFFFFF")
+    # a soft flare that ends within the shoes' width, so the cuffs never stick out beside them
+    doc.shape(trouser_outline(ankle_y=1080, out_x=334, in_x=398, crotch_y=878, flare=14), "#FFFFFF")
+    leg_cuffs(doc, 1080, 334, 398, BLUE, h=22, flare=14)
     for sx in (1, -1):
-        band = P().M(300, 1062).Q(350, 1068, 401, 1064).L(402, 1086).Q(352, 1092, 300, 1086).Z()
-        doc.shape(band if sx > 0 else band.mirrored(), BLUE, hl=False, width=5)
-        doc.line((P().M(304, 1074).Q(350, 1080, 400, 1076)) if sx > 0 else P().M(304, 1074).Q(350, 1080, 400, 1076).mirrored(),
+        doc.line((P().M(324, 1068).Q(356, 1074, 392, 1070)) if sx > 0 else P().M(324, 1068).Q(356, 1074, 392, 1070).mirrored(),
                  width=3, colour="#FFFFFF")
     wb = P().M(326, 748).Q(400, 754, 474, 748).L(476, 800).Q(400, 808, 324, 800).Z()
     doc.shape(wb, BLUE, hl=False)

@@ -85,7 +85,11 @@ def build(keys=None):
             write(os.path.join(OUT, "thum", f"{key}.svg"), icons.takeoff(tab_of(key)))
             written.append(key)
             continue
-        write(main, render(it.draw))
+        drawn = render(it.draw)
+        write(main, drawn)
+        if getattr(drawn, "strap", None):
+            import bags
+            write(os.path.join(OUT, f"{key}_strap.svg"), render(lambda d: bags.front_straps(d, drawn.strap)))
         suf = second_suffix(key)
         if suf and it.skin:
             write(os.path.join(OUT, f"{key}{suf}.svg"), render(it.skin, skin=True))

@@ -219,9 +219,7 @@ def onepiece_7(doc):
     # pyjamas: button-up top and long trousers in one, moons and stars
     pat = pt.scatter(lambda d, x, y, i: d.flat(star_path(x, y, 8) if i % 2 else heart_path(x, y, 7), "#FFE38A" if i % 2 else "#FFFFFF"), 44)
     doc.shape(trouser_outline(ankle_y=1066, out_x=334, in_x=397, crotch_y=878, hip_x=304), MINT, pattern=pat)
-    for sx in (1, -1):
-        cf = P().M(332, 1046).Q(366, 1052, 398, 1046).L(398, 1068).Q(366, 1074, 334, 1068).Z()
-        doc.shape(cf if sx > 0 else cf.mirrored(), "#FFFFFF", hl=False, width=5)
+    leg_cuffs(doc, 1066, 334, 397, "#FFFFFF", h=22)
     sleeve(doc, "loose", MINT, pattern=pat)
     both(doc, cuff_left("loose"), "#FFFFFF")
     doc.shape(bodice("vneck", hem=846, hem_x=300), MINT, pattern=pat)

@@ -383,9 +383,20 @@ def pleats(doc, hem_y, hem_x, hip_x=306, top=790, n=6, width=3):
         doc.line(P().M(xt, top).L(xb, hem_y + 4), width=width)
 
 
+# Long trouser legs end their inner edge here, so a clear gap shows between the two legs (the
+# doll's legs end at x 390 / 410 on the inside).
+LEG_IN = 391
+
+
+def leg_inner(in_x, ankle_y):
+    """The inner edge of a trouser leg: below the knee never nearer the centre line than LEG_IN."""
+    return min(in_x, LEG_IN) if ankle_y >= 940 else in_x
+
+
 def trouser_outline(ankle_y=1080, out_x=332, in_x=397, hip_x=306, flare=0, crotch_y=872, waist_x=326,
                     waist_y=750):
     """Both legs of a pair of trousers or shorts as one outline."""
+    in_x = leg_inner(in_x, ankle_y)
     p = P().M(waist_x, waist_y).Q(400, waist_y + 6, 800 - waist_x, waist_y)
     p.Q(800 - hip_x + 2, 790, 800 - hip_x, 824)
     p.Q(800 - out_x + 4, (824 + ankle_y) / 2, 800 - out_x + flare, ankle_y)
@@ -399,6 +410,7 @@ def trouser_outline(ankle_y=1080, out_x=332, in_x=397, hip_x=306, flare=0, crotc
 
 
 def leg_cuffs(doc, ankle_y, out_x, in_x, fill, h=20, flare=0):
+    in_x = leg_inner(in_x, ankle_y)
     for sx in (1, -1):
         xo = out_x - flare
         xi = in_x + flare * 0.3

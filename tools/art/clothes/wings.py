@@ -21,12 +21,16 @@ def pair_line(doc, path, **kw):
     doc.line(path.mirrored(), **kw)
 
 
+def lift(x, y):
+    """Raises and spreads a wing so its upper half clears the shoulders and the hair on each side."""
+    return 400 + (x - 400) * 1.1, y - 36
+
+
 def wing_item(key, scale=1.0):
     """Registers a wing; `scale` enlarges it about its root at the shoulder blades."""
     def deco(fn):
         def draw(doc):
-            if scale != 1.0:
-                doc.xform = lambda x, y: (ROOT[0] + (x - ROOT[0]) * scale, ROOT[1] + (y - ROOT[1]) * scale)
+            doc.xform = lambda x, y: lift(ROOT[0] + (x - ROOT[0]) * scale, ROOT[1] + (y - ROOT[1]) * scale)
             fn(doc)
             doc.xform = None
         item(key, thumb=True)(draw)
