@@ -176,6 +176,35 @@ def eye11():  # Moon Eyes
     return both(lambda x, y, s: open_eye(x, y, s, "#E6B04A", "#B97F2A", pupil="moon", shine="none"))
 
 
+def eye12():  # Sweet Eyes: round, big shine, long lower lashes
+    def f(x, y, s):
+        e = open_eye(x, y, s, "#F28DAA", "#C9507A", shine="glossy")
+        for dx in (-16, 0, 16):
+            e += path(f"M {x + dx} {y + 42} L {x + dx * 1.3} {y + 50}", stroke=COCOA, sw=3)
+        return e
+    return both(f)
+
+
+def eye13():  # Droopy Eyes: soft lids, calm
+    return both(lambda x, y, s: open_eye(x, y, s, "#7FD1B0", "#3E9C78", lid=y - 12, shine="dots")
+                + path(f"M {x - 22} {y - 20} Q {x} {y - 26} {x + 22} {y - 20}", stroke=COCOA, sw=3))
+
+
+def eye14():  # Flower Eyes: a flower in each pupil
+    def f(x, y, s):
+        return open_eye(x, y, s, "#B49AE8", "#8B6FD6", pupil="none", shine="none",
+                        extra=flower(x, y + 6, 18, petal="#FFF3D6", centre="#FFC93C") + circle(x - 12, y - 12, 6, fill=WHITE))
+    return both(f)
+
+
+def eye15():  # Determined Eyes: sharp lids
+    def f(x, y, s):
+        e = open_eye(x, y, s, "#E6B04A", "#A8762A", lid=y - 8)
+        e += path(f"M {x + s * 36} {y - 20} L {x - s * 38} {y - 4}", stroke=COCOA, sw=8)
+        return e
+    return both(f)
+
+
 # ----- eyebrows ---------------------------------------------------------------------------------
 
 BROW = "#5A3838"
@@ -223,6 +252,47 @@ def brow6():  # Angry Brows: inner ends down
 
 def brow7():  # Curious Brows: one raised
     return path(taper(352, 298, 322, 284, 290, 294, 11, 5), fill=BROW) + path(taper(448, 286, 478, 262, 510, 276, 11, 5), fill=BROW)
+
+
+def brow8():  # Feathered Brows: soft hairs
+    def f(x, y, s):
+        out = path(taper(x + s * 30, y + 4, x, y - 10, x - s * 34, y + 2, 9, 4), fill="#8D6150")
+        for k in range(5):
+            t = k / 4
+            bx = x + s * (26 - 56 * t)
+            out += path(f"M {bx:.1f} {y + 4 - 10 * math.sin(math.pi * t):.1f} L {bx - s * 8:.1f} {y - 6 - 10 * math.sin(math.pi * t):.1f}", stroke=BROW, sw=3)
+        return out
+    return brow_pair(f)
+
+
+def brow9():  # Short Brows: little round strokes
+    return brow_pair(lambda x, y, s: path(f"M {x + s * 14} {y} Q {x} {y - 10} {x - s * 16} {y - 2}", stroke=BROW, sw=10))
+
+
+def brow10():  # Thin Arches: fine and high
+    return brow_pair(lambda x, y, s: path(taper(x + s * 34, y + 4, x - s * 2, y - 22, x - s * 36, y, 6, 2), fill=BROW))
+
+
+def brow11():  # Sad Brows: outer ends falling
+    return brow_pair(lambda x, y, s: path(taper(x + s * 28, y - 10, x - s * 4, y - 8, x - s * 34, y + 12, 11, 4), fill=BROW))
+
+
+def brow12():  # Fluffy Brows: two soft puffs each
+    return brow_pair(lambda x, y, s: ellipse(x + s * 8, y - 4, 18, 9, fill=BROW, extra=f' transform="rotate({-s * 8} {x} {y})"')
+                     + ellipse(x - s * 16, y - 2, 14, 8, fill="#8D6150"))
+
+
+def brow13():  # Sparkle Brows: arched, a star at the tail
+    return brow_pair(lambda x, y, s: path(taper(x + s * 28, y + 6, x, y - 16, x - s * 30, y + 2, 10, 4), fill=BROW)
+                     + star(x - s * 44, y - 10, 7, fill="#FFE38A", sw=2))
+
+
+def brow14():  # Brave Brows: thick and straight, slanted up
+    return brow_pair(lambda x, y, s: path(f"M {x + s * 30} {y + 6} L {x - s * 32} {y - 10}", stroke=BROW, sw=14))
+
+
+def brow15():  # Heart Brows
+    return brow_pair(lambda x, y, s: heart(x, y - 2, 14, "#8D6150", stroke=BROW, sw=3))
 
 
 # ----- mouths -----------------------------------------------------------------------------------
@@ -287,6 +357,41 @@ def mouth9():  # Fang Smile
     s += group(path(f"M {MX + 8} {MY - 6} L {MX + 20} {MY - 6} L {MX + 14} {MY + 8} Z", fill=TEETH) + ellipse(MX, MY + 18, 14, 7, fill=TONGUE),
                ' clip-path="url(#m9)"')
     return s + path(d, stroke=COCOA, sw=6)
+
+
+def mouth10():  # Shy Smile: small, to one side
+    return path(f"M {MX - 16} {MY - 2} Q {MX + 2} {MY + 12} {MX + 18} {MY - 8}", stroke=COCOA, sw=6) \
+        + path(f"M {MX + 18} {MY - 8} L {MX + 22} {MY - 12}", stroke=COCOA, sw=4)
+
+
+def mouth11():  # Laugh: wide open, eyes of joy
+    d = f"M {MX - 34} {MY - 12} Q {MX} {MY - 6} {MX + 34} {MY - 12} C {MX + 30} {MY + 34} {MX - 30} {MY + 34} {MX - 34} {MY - 12} Z"
+    s = path(d, fill=INSIDE) + clip("m11", d)
+    s += group(path(f"M {MX - 40} {MY - 14} L {MX + 40} {MY - 14} L {MX + 40} {MY - 2} Q {MX} {MY + 4} {MX - 40} {MY - 2} Z", fill=TEETH)
+               + ellipse(MX, MY + 30, 22, 14, fill=TONGUE), ' clip-path="url(#m11)"')
+    return s + path(d, stroke=COCOA, sw=6)
+
+
+def mouth12():  # Wavy Mouth: flustered
+    return path(f"M {MX - 28} {MY + 2} Q {MX - 21} {MY - 8} {MX - 14} {MY + 2} Q {MX - 7} {MY + 12} {MX} {MY + 2} "
+                f"Q {MX + 7} {MY - 8} {MX + 14} {MY + 2} Q {MX + 21} {MY + 12} {MX + 28} {MY + 2}", stroke=COCOA, sw=5)
+
+
+def mouth13():  # Lipstick Smile: rosy lips
+    d = f"M {MX - 24} {MY - 2} Q {MX - 12} {MY - 12} {MX} {MY - 6} Q {MX + 12} {MY - 12} {MX + 24} {MY - 2} Q {MX} {MY + 20} {MX - 24} {MY - 2} Z"
+    return path(d, fill="#E8557E", stroke=COCOA, sw=5) + path(f"M {MX - 20} {MY - 1} Q {MX} {MY + 6} {MX + 20} {MY - 1}", stroke=COCOA, sw=3) \
+        + ellipse(MX - 8, MY + 8, 6, 3, fill=WHITE, opacity=0.5)
+
+
+def mouth14():  # Bunny Teeth: a smile with two front teeth
+    s = path(f"M {MX - 9} {MY + 2} L {MX + 9} {MY + 2} L {MX + 9} {MY + 16} Q {MX} {MY + 19} {MX - 9} {MY + 16} Z", fill=TEETH, stroke=COCOA, sw=4)
+    s += path(f"M {MX} {MY + 3} L {MX} {MY + 16}", stroke=COCOA, sw=3)
+    return s + path(f"M {MX - 26} {MY - 6} Q {MX} {MY + 10} {MX + 26} {MY - 6}", stroke=COCOA, sw=6)
+
+
+def mouth15():  # Yummy: licking the lips
+    s = path(f"M {MX - 26} {MY - 4} Q {MX} {MY + 14} {MX + 26} {MY - 4}", stroke=COCOA, sw=6)
+    return s + path(f"M {MX + 8} {MY + 4} C {MX + 6} {MY + 22} {MX + 28} {MY + 22} {MX + 24} {MY - 2}", fill=TONGUE, stroke=COCOA, sw=5)
 
 
 # ----- face decorations -------------------------------------------------------------------------
@@ -375,6 +480,55 @@ def deco9():  # Moon Mark on the viewer's right cheek
     return s + star(548, 432, 8, fill="#FFE38A", sw=3) + star(286, 440, 6, fill="#D9C8F5", stroke="#8B6FD6", sw=2)
 
 
+def deco10():  # Star Freckles
+    s = ""
+    for cx, cy in CHEEKS:
+        for dx, dy, r in ((-16, -4, 6), (2, 6, 5), (16, -6, 4)):
+            s += star(cx + dx, cy + dy, r, fill="#FFC93C", stroke="#C98A2A", sw=2)
+    return s
+
+
+def deco11():  # Heart Blush
+    s = ""
+    for cx, cy in CHEEKS:
+        s += heart(cx, cy, 18, "#F28DAA", stroke=None, opacity=0.7) + heart(cx - 4, cy - 4, 6, "#FFFFFF", stroke=None, opacity=0.6)
+    return s
+
+
+def deco12():  # Sunglasses: dark round lenses
+    s = ""
+    r = 60
+    for cx, cy in EYES:
+        s += circle(cx, cy, r, fill="#3D2A3A", opacity=0.9) + circle(cx, cy, r, stroke="#2B1E28", sw=8)
+        s += path(f"M {cx - 34} {cy - 30} Q {cx - 20} {cy - 44} {cx - 4} {cy - 46}", stroke=WHITE, sw=6, opacity=0.6)
+    y = EYES[0][1]
+    s += path(f"M {EYES[0][0] + r} {y - 10} Q 400 {y - 26} {EYES[1][0] - r} {y - 10}", stroke="#2B1E28", sw=8)
+    s += path(f"M {EYES[0][0] - r} {y - 12} L 206 {y - 22} M {EYES[1][0] + r} {y - 12} L 594 {y - 22}", stroke="#2B1E28", sw=8)
+    return s
+
+
+def deco13():  # Cat Whiskers and nose
+    s = path("M 392 420 L 408 420 L 400 430 Z", fill="#F28DAA", stroke=COCOA, sw=3)
+    for cx, sgn in ((286, 1), (514, -1)):
+        for dy in (-10, 2, 14):
+            s += path(f"M {cx - sgn * 30} {446 + dy} Q {cx} {440 + dy * 1.2} {cx + sgn * 30} {444 + dy * 1.5}", stroke=COCOA, sw=3)
+    return s
+
+
+def deco14():  # Flower Petals on the cheeks
+    s = blush(op=0.3)
+    for (cx, cy), rot in zip(CHEEKS, (10, -20)):
+        s += flower(cx + 4, cy + 2, 16, petal="#FFFFFF", centre="#F28DAA", rot=rot)
+    return s
+
+
+def deco15():  # Eye Patch: a star patch over the viewer's right eye
+    x, y = EYES[1]
+    s = path(f"M 262 {y - 70} Q 400 {y - 90} 580 {y - 44}", stroke=COCOA, sw=5)
+    s += ellipse(x, y, 56, 50, fill="#5E4E4E", stroke=COCOA, sw=6)
+    return s + star(x, y, 22, fill="#FFE38A", sw=3)
+
+
 # ----- take-off thumbnails ----------------------------------------------------------------------
 
 def takeoff(motif):
@@ -406,12 +560,13 @@ def larger(inner, cx, cy, k):
     return group(inner, f' transform="translate({cx} {cy}) scale({k}) translate({-cx} {-cy})"')
 
 
-EYE = [eye0, eye1, eye2, eye3, eye4, eye5, eye6, eye7, eye8, eye9, eye10, eye11]
-BROWS = [brow0, brow1, brow2, brow3, brow4, brow5, brow6, brow7]
-MOUTH = [mouth0, mouth1, mouth2, mouth3, mouth4, mouth5, mouth6, mouth7, mouth8, mouth9]
+EYE = [eye0, eye1, eye2, eye3, eye4, eye5, eye6, eye7, eye8, eye9, eye10, eye11, eye12, eye13, eye14, eye15]
+BROWS = [brow0, brow1, brow2, brow3, brow4, brow5, brow6, brow7, brow8, brow9, brow10, brow11, brow12, brow13, brow14, brow15]
+MOUTH = [mouth0, mouth1, mouth2, mouth3, mouth4, mouth5, mouth6, mouth7, mouth8, mouth9, mouth10, mouth11, mouth12, mouth13, mouth14, mouth15]
 # stickers on one cheek are small and off the face's centre line: their cards frame them
 DECO_CARDS = {3: (300, 440, 150), 4: (516, 438, 150)}
-DECO = {1: deco1, 2: deco2, 3: deco3, 4: deco4, 5: deco5, 6: deco6, 7: deco7, 8: deco8, 9: deco9}
+DECO = {1: deco1, 2: deco2, 3: deco3, 4: deco4, 5: deco5, 6: deco6, 7: deco7, 8: deco8, 9: deco9, 10: deco10, 11: deco11, 12: deco12,
+        13: deco13, 14: deco14, 15: deco15}
 
 if __name__ == "__main__":
     for i, f in enumerate(EYE):

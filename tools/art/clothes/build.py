@@ -16,7 +16,7 @@ sys.path.insert(0, HERE)
 
 from svgkit import Doc  # noqa: E402
 from registry import ITEMS  # noqa: E402
-import tops, bottoms, coats, dresses, shoes, wings, accessories, bags, packs  # noqa: E402,F401
+import tops, bottoms, coats, dresses, shoes, wings, accessories, bags, packs, series  # noqa: E402,F401
 import icons  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))

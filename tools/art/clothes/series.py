@@ -1,0 +1,329 @@
+"""Second series of separates and shoes, built from the garment parts: each entry picks its own
+silhouette (length, flare, hem, tiers, cuffs) and then its print and trims, so no two read alike.
+
+The names of these items (every text column) are in tools/text/series.py, by the same keys."""
+
+import math
+from svgkit import P, poly, circle, ellipse, star_path, heart_path, flower_path, shade_of, spline
+from garments import *
+import patterns as pt
+from registry import item
+from tops import *
+from bottoms import skirt_band, fly, denim_stitch, knee_folds, DENIM, DENIM2, NAVY
+from shoes import shoe, sole, pair, pair_line, shoe_item
+
+# ------------------------------------------------------------------ skirts
+
+# left side profiles from the hip to the hem corner
+MINI = [(310, 800), (302, 846), (294, 884)]
+KNEE = [(310, 800), (300, 850), (294, 900), (278, 944)]
+MIDI = [(310, 800), (300, 850), (294, 900), (262, 1000)]
+PENCIL = [(310, 800), (306, 850), (312, 900), (318, 946)]
+FLARE = [(310, 800), (298, 846), (270, 900), (236, 950)]
+
+
+def fold_lines(doc, side, n=5, top=806, opacity=0.45):
+    hx, hy = side[-1]
+    for i in range(1, n):
+        f = i / n
+        xt = 314 + (800 - 2 * 314) * f
+        xb = hx + (800 - 2 * hx) * f
+        doc.line(P().M(xt, top).Q(xt + (xb - xt) * 0.4, (top + hy) / 2, xb, hy - 8), width=3, opacity=opacity)
+
+
+SKIRTS = {
+    # key: (side, hem, depth, n, fill, pattern, band, trims)
+    "skirt_12": (MINI, "zigzag", 12, 12, LILAC, lambda: pt.gingham(VIOLET, gap=26, opacity=0.35), VIOLET, ("pleats",)),
+    "skirt_13": (KNEE, "curve", 10, 8, "#FFFFFF", lambda: pt.cherries(gap=52), ROSE, ("lace",)),
+    "skirt_14": (MIDI, "wave", 12, 9, MINT, lambda: pt.flowers("#FFFFFF", centre=GOLD, r=9, gap=44), "#7FD1B0", ("folds",)),
+    "skirt_15": (PENCIL, "curve", 6, 8, NAVY, None, NAVY, ("slit", "buttons")),
+    "skirt_16": (FLARE, "scallop", 14, 9, PEACH, lambda: pt.dots("#FFFFFF", r=6, gap=34), PINK2, ("folds", "bow")),
+    "skirt_17": (MINI, "curve", 8, 8, "#8D6150", lambda: pt.plaid(GOLD, "#5E4E4E", gap=44), "#5E4E4E", ("buckle",)),
+    "skirt_18": ("tiers2", "scallop", 12, 8, SKY, None, BLUE, ("tiers",)),
+    "skirt_19": (KNEE, "zigzag", 14, 10, YELLOW, lambda: pt.stripes("#FFFFFF", gap=30, width=8, vertical=True), GOLD, ("pleats",)),
+    "skirt_20": ("tulip", "curve", 6, 8, PINK, None, ROSE, ("tulip",)),
+    "skirt_21": (MIDI, "curve", 14, 8, "#C9D99A", lambda: pt.leaves(["#7FB069", "#FFFFFF"], r=12, gap=50), "#8FAF6A", ("folds", "buttons")),
+    "skirt_22": (FLARE, "wave", 14, 10, "#2F3A6B", lambda: pt.stars("#FFE38A", r=9, gap=42, accent="#FFFFFF"), "#FFE38A", ("folds",)),
+    "skirt_23": ("tiers3", "wave", 10, 9, "#F3EFEF", None, "#9E8E8E", ("tiers",)),
+}
+
+
+def tiers_of(kind):
+    if kind == "tiers2":
+        return ((950, 272), (880, 294))
+    return ((990, 250), (930, 274), (870, 296))
+
+
+def draw_skirt(doc, side, hem, depth, n, fill, pattern, band, trims):
+    if isinstance(side, str) and side.startswith("tiers"):
+        for k, (hy, hx) in enumerate(tiers_of(side)):
+            prof = [(310, 800), (300, 850), (hx, hy)] if hy <= 905 else [(310, 800), (300, 850), (294, 900), (hx, hy)]
+            tint = fill if k % 2 == 0 else shade_of(fill, 0.93)
+            doc.shape(skirt_path(prof, hem, depth=depth, n=n - k, sag=8), tint)
+            doc.line(P().M(hx + 14, hy - 24).Q(400, hy - 10, 800 - hx - 14, hy - 24), width=3, opacity=0.4)
+        skirt_band(doc, band)
+        return
+    if side == "tulip":
+        base = [(310, 800), (300, 850), (296, 900), (304, 930)]
+        doc.shape(skirt_path(base, "curve", sag=8), fill)
+        for sx in (1, -1):
+            petal = P().M(326, 752).Q(300, 840, 306, 928).Q(360, 948, 420, 900).Q(404, 830, 400, 760).Z()
+            doc.shape(petal if sx > 0 else petal.mirrored(), shade_of(fill, 0.95) if sx > 0 else fill, width=5)
+        skirt_band(doc, band)
+        bow(doc, 446, 762, 16, band, tails=True)
+        return
+    doc.shape(skirt_path(side, hem, depth=depth, n=n, sag=8), fill, pattern=pattern() if pattern else None)
+    hx, hy = side[-1]
+    if "pleats" in trims:
+        pleats(doc, hy - 4, hx + 4, hip_x=312, top=800, n=n // 2 + 2)
+    if "folds" in trims:
+        fold_lines(doc, side)
+    if "lace" in trims:
+        lace_hem(doc, hy + 2, hx + 4, 800 - hx - 4)
+    if "slit" in trims:
+        doc.line(P().M(372, hy + 2).L(376, hy - 52), width=4)
+    if "buttons" in trims:
+        buttons(doc, 400, (790, 830, 870) if hy < 960 else (800, 850, 900, 950), "#FFFFFF", r=6)
+    skirt_band(doc, band, 22)
+    if "bow" in trims:
+        bow(doc, 400, 760, 20, ROSE, tails=True)
+    if "buckle" in trims:
+        doc.shape(poly([(388, 748), (412, 748), (412, 772), (388, 772)], smooth=0.25), GOLD, hl=False, width=4)
+        doc.line(P().M(400, 752).L(400, 768), width=3)
+
+
+for _key, _spec in SKIRTS.items():
+    item(_key)(lambda doc, s=_spec: draw_skirt(doc, *s))
+
+# ------------------------------------------------------------------ pants
+
+PANTS = {
+    # key: (ankle, out_x, in_x, flare, fill, pattern, band, cuff, trims)
+    "pant_10": (1082, 336, 397, 0, "#5E4E4E", None, "#5E4E4E", None, ("fly", "seams", "rips")),
+    "pant_11": (996, 330, 397, 0, PINK, lambda: pt.gingham(ROSE, gap=24, opacity=0.3), ROSE, ROSE, ("bow",)),
+    "pant_12": (1084, 332, 397, 36, SKY, None, BLUE, None, ("fly", "seams")),
+    "pant_13": (900, 324, 398, 0, YELLOW, lambda: pt.dots("#FFFFFF", r=6, gap=30), GOLD, "#FFFFFF", ("drawstring",)),
+    "pant_14": (1078, 330, 398, 0, "#F3EFEF", lambda: pt.stripes(NAVY, gap=22, width=6, vertical=True), NAVY, NAVY, ("sailor",)),
+    "pant_15": (1070, 320, 398, 20, LILAC, None, VIOLET, VIOLET, ("paperbag",)),
+    "pant_16": (1040, 336, 397, 0, "#C9D99A", None, "#8FAF6A", "#8FAF6A", ("cargo", "fly")),
+    "pant_17": (968, 328, 398, 0, MINT, lambda: pt.flowers("#FFFFFF", centre=PINK2, r=8, gap=40), "#7FD1B0", "#FFFFFF", ("folds",)),
+    "pant_18": (1082, 340, 396, 0, "#8D6150", lambda: pt.plaid(GOLD, "#5E4E4E", gap=40), "#5E4E4E", None, ("creases", "fly")),
+    "pant_19": (1080, 338, 397, 0, PEACH, lambda: pt.hearts(ROSE, s=7, gap=38), PINK2, PINK2, ("drawstring",)),
+    "pant_20": (930, 326, 398, 0, DENIM, None, DENIM2, None, ("fly", "frayed")),
+    "pant_21": (1086, 322, 398, 44, "#FFE38A", lambda: pt.stripes("#F28DAA", gap=34, width=10, vertical=True), "#F28DAA", None, ("creases",)),
+    "pant_22": (1056, 334, 397, 0, "#2F3A6B", lambda: pt.stars("#FFE38A", r=8, gap=40), "#FFE38A", "#FFE38A", ("drawstring", "stripe")),
+    "pant_23": (880, 322, 398, 0, "#FFFFFF", None, SKY2, None, ("frill",)),
+}
+
+
+def draw_pant(doc, ankle, out_x, in_x, flare, fill, pattern, band, cuff, trims):
+    doc.shape(trouser_outline(ankle_y=ankle, out_x=out_x, in_x=in_x, crotch_y=876, flare=flare), fill,
+              pattern=pattern() if pattern else None)
+    if cuff:
+        leg_cuffs(doc, ankle, out_x, in_x, cuff, h=18 if ankle < 960 else 22, flare=flare)
+    inner = leg_inner(in_x, ankle)
+    for sx in (1, -1):
+        def m(p):
+            return p if sx > 0 else p.mirrored()
+        if "seams" in trims:
+            denim_stitch(doc, m(P().M(318, 830).Q(332, 960, out_x + 2, ankle - 24)))
+        if "creases" in trims:
+            doc.line(m(P().M(360, 884).Q(358, 980, (out_x + inner) / 2 - flare * 0.3, ankle - 6)), width=3, opacity=0.5)
+        if "rips" in trims:
+            doc.line(m(P().M(348, 968).Q(362, 962, 376, 968)), width=3, colour="#FFFFFF")
+            doc.line(m(P().M(350, 980).Q(362, 976, 374, 980)), width=3, colour="#FFFFFF")
+        if "cargo" in trims:
+            doc.shape(m(poly([(318, 900), (350, 900), (352, 950), (320, 950)], smooth=0.2)), shade_of(fill, 0.92), hl=False, width=4)
+            doc.line(m(P().M(318, 912).L(350, 912)), width=3)
+        if "folds" in trims:
+            doc.line(m(P().M(338, ankle - 30).Q(350, ankle - 40, 362, ankle - 30)), width=3, opacity=0.5)
+        if "frayed" in trims:
+            for k in range(5):
+                x = out_x + 6 + k * (inner - out_x - 12) / 4
+                doc.line(m(P().M(x, ankle - 2).L(x + 2, ankle + 8)), width=3)
+        if "stripe" in trims:
+            doc.line(m(P().M(314, 846).Q(328, 950, out_x + 4, ankle - 24)), width=8, colour="#FFE38A")
+    if "frill" in trims:
+        lace_hem(doc, ankle - 2, out_x + 2, inner - 2, fill=SKY)
+        lace_hem(doc, ankle - 2, 800 - inner + 2, 800 - out_x - 2, fill=SKY)
+    if "paperbag" in trims:
+        top = P().M(320, 726).Q(400, 734, 480, 726).L(478, 754).Q(400, 760, 322, 754).Z()
+        doc.shape(top, fill, hl=False)
+        for x in (340, 370, 430, 460):
+            doc.line(P().M(x, 730).L(x + (x - 400) * 0.05, 752), width=3, opacity=0.5)
+    waist_band(doc, band, 748, 770)
+    if "fly" in trims:
+        fly(doc, 770, 850 if ankle > 900 else 846)
+        doc.flat(circle(400, 759, 5), GOLD)
+    if "drawstring" in trims:
+        for x in (392, 408):
+            doc.line(P().M(x, 768).Q(x + (x - 400), 796, x + (x - 400) * 1.8, 812), width=4, colour="#FFFFFF")
+    if "bow" in trims:
+        bow(doc, 400, 760, 16, ROSE, tails=False)
+    if "sailor" in trims:
+        for x in (350, 450):
+            for y in (780, 802):
+                doc.shape(circle(x, y, 6), GOLD, shade=False, hl=False, width=4)
+
+
+for _key, _spec in PANTS.items():
+    item(_key)(lambda doc, s=_spec: draw_pant(doc, *s))
+
+# ------------------------------------------------------------------ tops
+
+
+@item("top_20")
+def top_20(doc):
+    # a striped boat-neck tee with three-quarter sleeves
+    st = pt.stripes(NAVY, gap=26, width=8)
+    tee(doc, "#FFFFFF", sleeve="long", neck="boat", pattern=st)
+    doc.shape(heart_path(440, 700, 12), ROSE, shade=False, hl=False, width=3)
+
+
+@item("top_21")
+def top_21(doc):
+    # a mint cardigan-look top with a round collar and pearl buttons
+    tee(doc, MINT, sleeve="long", neck="crew", cuff="#FFFFFF")
+    peter_pan(doc, "#FFFFFF")
+    buttons(doc, 400, (670, 710, 750, 790), "#FFF3D6", r=7)
+    doc.line(P().M(400, 640).L(400, 814), width=3)
+
+
+@item("top_22")
+def top_22(doc):
+    # a yellow tee with a sunflower on the chest
+    tee(doc, YELLOW, sleeve="short", neck="vneck")
+    doc.shape(flower_path(400, 712, 30, petals=8), "#FFFFFF", width=4)
+    doc.shape(circle(400, 712, 12), "#C99A7A", hl=False, width=4)
+
+
+@item("top_23")
+def top_23(doc):
+    # a lilac hoodie-look top with a pocket across the front
+    tee(doc, LILAC, sleeve="long", neck="crew", cuff=VIOLET)
+    doc.shape(poly([(346, 740), (454, 740), (470, 808), (330, 808)], smooth=0.25), shade_of(LILAC, 0.93), hl=False, width=5)
+    for x in (388, 412):
+        doc.line(P().M(x, 640).Q(x + (x - 400), 680, x + (x - 400) * 1.4, 700), width=4, colour="#FFFFFF")
+
+
+# ------------------------------------------------------------------ shoes
+
+def strap(doc, y, fill, w=4):
+    pair(doc, P().M(330, y).Q(364, y - 8, 400, y).L(400, y + 10).Q(364, y + 2, 330, y + 10).Z(), fill, hl=False, width=w)
+
+
+def flat(doc, fill, pattern=None, toe=None):
+    m = P().M(326, 1096).Q(360, 1084, 402, 1094).C(405, 1112, 404, 1126, 399, 1138).C(389, 1150, 337, 1150, 322, 1142) \
+        .C(310, 1132, 314, 1108, 326, 1096).Z()
+    pair(doc, m, fill, pattern=pattern)
+    if toe:
+        pair(doc, P().M(318, 1126).Q(360, 1118, 402, 1124).C(402, 1134, 398, 1140, 394, 1142).Q(360, 1150, 322, 1142).Q(314, 1134, 318, 1126).Z(),
+             toe, hl=False, width=4)
+
+
+@shoe_item("shoes_12")
+def shoes_12(doc):
+    # white sneakers with pink laces and a star
+    pair(doc, shoe(1064), "#FFFFFF")
+    pair(doc, sole(1126, 14), PINK2, hl=False)
+    for y in (1074, 1086, 1098):
+        pair_line(doc, P().M(360, y).L(392, y + 4), width=4, colour=ROSE)
+    pair(doc, star_path(340, 1108, 8), GOLD, shade=False, hl=False, width=3)
+
+
+@shoe_item("shoes_13")
+def shoes_13(doc):
+    # tall rain boots in yellow with a white welt
+    pair(doc, shoe(990, pad=8), YELLOW)
+    pair(doc, P().M(326, 986).Q(366, 978, 404, 986).L(404, 1004).Q(366, 996, 326, 1004).Z(), GOLD, hl=False, width=4)
+    pair(doc, sole(1130, 14), "#FFFFFF", hl=False)
+    pair(doc, circle(362, 1030, 8), "#FFFFFF", shade=False, hl=False, width=3)
+
+
+@shoe_item("shoes_14")
+def shoes_14(doc):
+    # lilac ballet flats with a front bow
+    flat(doc, LILAC)
+    for sx, x in ((1, 366), (-1, 434)):
+        bow(doc, x, 1100, 11, VIOLET, tails=False)
+
+
+@shoe_item("shoes_15")
+def shoes_15(doc):
+    # mint sandals: straps over a bare foot
+    pair(doc, sole(1134, 10), "#C99A7A", hl=False)
+    strap(doc, 1092, MINT)
+    strap(doc, 1112, MINT)
+    pair(doc, P().M(388, 1078).L(396, 1078).L(396, 1132).L(388, 1132).Z(), MINT, hl=False, width=4)
+    pair(doc, flower_path(368, 1094, 8), "#FFFFFF", shade=False, hl=False, width=3)
+
+
+@shoe_item("shoes_16")
+def shoes_16(doc):
+    # cocoa lace-up ankle boots
+    pair(doc, shoe(1020, pad=6), "#8D6150")
+    pair(doc, sole(1130, 16), "#5E4E4E", hl=False)
+    for y in (1034, 1052, 1070, 1088):
+        pair_line(doc, P().M(374, y).L(396, y + 8).M(396, y).L(374, y + 8), width=3, colour="#FFF3D6")
+
+
+@shoe_item("shoes_17")
+def shoes_17(doc):
+    # knee socks with hearts under red mary janes
+    pair(doc, shoe(990, pad=3), "#FFFFFF", pattern=pt.hearts(PINK2, s=6, gap=28))
+    pair(doc, P().M(334, 984).Q(366, 978, 398, 984).L(398, 1000).Q(366, 994, 334, 1000).Z(), PINK2, hl=False, width=4)
+    flat(doc, "#D94A5A")
+    strap(doc, 1090, "#D94A5A")
+
+
+@shoe_item("shoes_18")
+def shoes_18(doc):
+    # fluffy slippers like clouds
+    m = P().M(314, 1100).Q(360, 1066, 408, 1094).C(414, 1116, 410, 1140, 400, 1148).C(388, 1158, 332, 1158, 316, 1150) \
+        .C(302, 1138, 304, 1114, 314, 1100).Z()
+    pair(doc, m, SKY)
+    for x, y in ((328, 1102), (352, 1090), (378, 1090), (398, 1102)):
+        pair(doc, circle(x, y, 12), "#FFFFFF", shade=False, hl=False, width=4)
+
+
+@shoe_item("shoes_19")
+def shoes_19(doc):
+    # high-top sneakers, navy with a white toe cap
+    pair(doc, shoe(1030, pad=5), NAVY)
+    pair(doc, sole(1128, 14), "#FFFFFF", hl=False)
+    pair(doc, circle(352, 1060, 10), "#FFFFFF", shade=False, hl=False, width=4)
+    pair(doc, star_path(352, 1060, 6), NAVY, shade=False, hl=False, width=0.1)
+    for y in (1050, 1066, 1082, 1098):
+        pair_line(doc, P().M(372, y).L(396, y + 2), width=4, colour="#FFFFFF")
+
+
+@shoe_item("shoes_20")
+def shoes_20(doc):
+    # strawberry clogs
+    flat(doc, "#E8557E", pattern=pt.scatter(lambda d, x, y, i: d.flat(ellipse(x, y, 2, 3), "#FFF3D6"), 16), toe="#7FD1B0")
+    pair(doc, sole(1134, 12), "#FFFFFF", hl=False)
+
+
+@shoe_item("shoes_21")
+def shoes_21(doc):
+    # ribbon-laced pink pointe shoes
+    flat(doc, PINK)
+    pair_line(doc, P().M(344, 1094).Q(350, 1054, 372, 1028).M(390, 1094).Q(384, 1060, 358, 1034), width=5, colour=PINK2)
+    pair_line(doc, P().M(346, 1044).Q(370, 1040, 394, 1044), width=5, colour=PINK2)
+
+
+@shoe_item("shoes_22")
+def shoes_22(doc):
+    # gold party heels with a little heel block
+    pair(doc, P().M(380, 1130).L(398, 1130).L(396, 1156).L(384, 1156).Z(), GOLD, hl=False, width=4)
+    flat(doc, "#FFE38A")
+    pair(doc, star_path(360, 1100, 9), "#FFFFFF", shade=False, hl=False, width=3)
+    strap(doc, 1082, GOLD)
+
+
+@shoe_item("shoes_23")
+def shoes_23(doc):
+    # snow boots with fur tops and snowflakes
+    pair(doc, shoe(1010, pad=8), "#BFE3FA", pattern=pt.snowflakes("#FFFFFF", r=7, gap=30))
+    pair(doc, P().M(322, 1000).Q(366, 986, 408, 1000).Q(412, 1020, 406, 1030).Q(366, 1018, 324, 1030).Q(316, 1018, 322, 1000).Z(), "#FFFFFF", width=4)
+    pair(doc, sole(1130, 14), "#9E8E8E", hl=False)
