@@ -158,18 +158,48 @@ public sealed class DesktopSdkTests : IDisposable
     }
 
     [Fact]
-    public void TheAgreementPagesAreShippedFilesOpenedWithTheLinkOpener()
+    public void TheAgreementPagesShowTheShippedTextInTheGameAndOfferTheBrowserOnlyWithALinkOpener()
     {
-        Start();
+        var (f, _, view) = Start();
         var opened = new List<string>();
         LinkOpener.Handler = opened.Add;
         CoreManager.Instance.OpenUserAgreementByWeb();
+        f.Host.Step();
+        var page = view.CurrentPage!;
+        Assert.Contains("The game needs no account and no network.", page.Text);
+        Assert.DoesNotContain("<", page.Text);
+        Assert.Empty(opened);
+        page.BrowserButton!.Click();
+        var file = Assert.Single(opened);
+        Assert.True(File.Exists(new Uri(file).LocalPath));
+        Assert.EndsWith("agreement.html", file);
+
         CoreManager.Instance.OpenPrivacyPolicy();
-        Assert.Equal(2, opened.Count);
-        Assert.All(opened, o => Assert.True(File.Exists(new Uri(o).LocalPath)));
-        Assert.EndsWith("privacy.html", opened[1]);
+        f.Host.Step();
+        Assert.Single(SceneManager.FindObjectsOfType<PagePanel>());
+        f.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape);
+        Assert.Null(view.CurrentPage);
+
+        // A machine with no link opener still shows the page, without the browser button.
+        LinkOpener.Handler = null;
+        var path = Environment.GetEnvironmentVariable("PATH");
+        Environment.SetEnvironmentVariable("PATH", _dir);
+        try
+        {
+            CoreManager.Instance.OpenPrivacyPolicy();
+            f.Host.Step();
+            Assert.NotNull(view.CurrentPage);
+            Assert.Null(view.CurrentPage!.BrowserButton);
+            Assert.NotEmpty(view.CurrentPage.Text);
+        }
+        finally { Environment.SetEnvironmentVariable("PATH", path); }
         Assert.False(LinkOpener.Open("javascript:alert(1)"));
     }
+
+    [Theory]
+    [InlineData("<html><head><title>T</title><style>p{}</style></head><body><h1>Title</h1><p>One &amp; two</p>\n<p>Three<br>four</p></body></html>", "One & two\n\nThree\n\nfour")]
+    [InlineData("plain text", "plain text")]
+    public void APageReadsAsItsParagraphs(string html, string text) => Assert.Equal(text.Replace("\\n", "\n"), PagePanel.TextOf(html.Replace("\\n", "\n")));
 
     [Fact]
     public void TheExitDialogShowsOnceAndItsQuitButtonEndsTheRun()

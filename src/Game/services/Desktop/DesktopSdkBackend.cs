@@ -110,8 +110,8 @@ public sealed class DesktopSdkBackend : ISdkBackend
     public string GetConfigPeloraValue(string key) => Config.Pelora(key);
     public string WordFilter(string text) => Words.Filter(text);
 
-    public void OpenUserAgreementByWeb() => OpenPage("agreement.html");
-    public void OpenPrivacyPolicy() => OpenPage("privacy.html");
+    public void OpenUserAgreementByWeb() => OpenPage("agreement.html", "user_agreement");
+    public void OpenPrivacyPolicy() => OpenPage("privacy.html", "privacy_policy");
 
     public void ShowYXDebugDialog() =>
         _view.ShowToast($"SDK: desktop · review {Query("IsPingCe")} · debug menu {Query("ISDEBGMENU")} · jg {GetConfigValue("jg")} · vlogo {GetCustomSwitch("vlogo")}");
@@ -155,14 +155,19 @@ public sealed class DesktopSdkBackend : ISdkBackend
         }
     }
 
-    private static void OpenPage(string fileName)
+    // Shown in the game, so no browser is needed; the browser button only where something can open it.
+    private void OpenPage(string fileName, string titleKey)
     {
         var path = Path.Combine(Resources.Root, "Config", "pages", fileName);
-        if (!File.Exists(path))
+        string text;
+        try { text = PagePanel.TextOf(File.ReadAllText(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"The page {path} is missing.");
+            Log.Warn($"The page {path} cannot be read ({e.Message}).");
+            _view.ShowPage(titleKey, QNTOOL.PublisherText.Get("page_missing"), null);
             return;
         }
-        LinkOpener.Open(new Uri(path).AbsoluteUri);
+        var address = new Uri(path).AbsoluteUri;
+        _view.ShowPage(titleKey, text, LinkOpener.Available ? () => LinkOpener.Open(address) : null);
     }
 }

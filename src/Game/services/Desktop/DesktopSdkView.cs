@@ -9,6 +9,7 @@ public sealed class DesktopSdkView : IDesktopSdkView
     private SponsoredBreak? _break;
     private NativeToast? _toast;
     private SdkExitDialog? _exit;
+    private PagePanel? _page;
 
     /// <summary>The break on screen, if any.</summary>
     public SponsoredBreak? CurrentBreak => _break is { IsDestroyed: false } b ? b : null;
@@ -27,6 +28,15 @@ public sealed class DesktopSdkView : IDesktopSdkView
     {
         if (_exit is { IsDestroyed: false }) return;
         _exit = SdkExitDialog.Show(quit);
+    }
+
+    /// <summary>The page panel on screen, if any.</summary>
+    public PagePanel? CurrentPage => _page is { IsDestroyed: false } p ? p : null;
+
+    public void ShowPage(string titleKey, string text, Action? openInBrowser)
+    {
+        if (CurrentPage is { } open) GameObject.Destroy(open.GameObject);
+        _page = PagePanel.Show(titleKey, text, openInBrowser);
     }
 
     public void ShowStrip(string positionName, Rect rect)

@@ -15,4 +15,6 @@ public interface IDesktopSdkView
     /// <summary>Shows the card of our own content that stands for a native ad strip inside the surface rectangle.</summary>
     void ShowStrip(string positionName, Rect rect);
     void HideStrip(string positionName);
+    /// <summary>Shows a page's text in a scrolling panel titled by the publisher text key; openInBrowser null: no browser button.</summary>
+    void ShowPage(string titleKey, string text, Action? openInBrowser);
 }
