@@ -23,6 +23,7 @@ public static class GallerySaver
     /// <summary>Writes the bytes into the album (creating it) under fileName or the next free counted name; the path written or the reason it failed.</summary>
     public static GallerySaveResult Save(string albumDir, string fileName, byte[] bytes)
     {
+        if (File.Exists(albumDir)) return new GallerySaveResult(null, $"{albumDir} is a file, not a folder");
         var temp = Path.Combine(albumDir, $".{fileName}.{Guid.NewGuid():N}.tmp");
         var moved = false;
         try

@@ -51,7 +51,11 @@ public sealed class GallerySaverTests : IDisposable
         Assert.Null(result.Path);
         Assert.Contains(Album, result.Error);
         if (Directory.Exists(Album)) Assert.Empty(Directory.GetFiles(Album));
-        else Assert.Equal("not a folder", File.ReadAllText(Album));
+        else
+        {
+            Assert.Equal("not a folder", File.ReadAllText(Album));
+            Assert.EndsWith("is a file, not a folder", result.Error);
+        }
     }
 
     [Fact]

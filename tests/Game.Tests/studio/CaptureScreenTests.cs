@@ -73,6 +73,18 @@ public class CaptureScreenTests
     }
 
     [Fact]
+    public void The_app_settings_page_of_the_desktop_is_the_album_folder_in_the_file_manager()
+    {
+        using var run = new CaptureRun();
+        var opened = new List<string>();
+        LinkOpener.Handler = opened.Add;
+        try { run.Mgr.OpenAppSetting(); }
+        finally { LinkOpener.Handler = null; }
+        Assert.Equal([new Uri(run.Album).AbsoluteUri], opened);
+        Assert.True(Directory.Exists(run.Album));
+    }
+
+    [Fact]
     public void The_capture_screen_passes_the_pointer_through_to_the_picture_except_on_its_buttons()
     {
         using var run = new CaptureRun();
