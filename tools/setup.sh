@@ -9,6 +9,8 @@ ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need+=(libgl1)
 command -v fc-match >/dev/null 2>&1 || need+=(fontconfig)
 # the journey test and the process tests drive the real window with it
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+# SDL's clipboard cannot read a large selection that arrives in pieces; the game reads it through xclip
+command -v xclip >/dev/null 2>&1 || command -v xsel >/dev/null 2>&1 || need+=(xclip)
 if [ ${#need[@]} -gt 0 ]; then
     echo "setup: installing ${need[*]}"
     SUDO=""
