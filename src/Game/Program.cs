@@ -47,7 +47,6 @@ internal static class Program
 
     private static int Run(GameOptions options, Action started)
     {
-        QuitSignals.Register();
         // Before any folder is made: a run without a display would make them and then never end.
         if (options.ArtSheetsDir == null && options.MakeThumbsDir == null
             && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay) throw new StartupFileException(noDisplay);
@@ -57,6 +56,8 @@ internal static class Program
         ShippedAssets.Check(GameArt.ArtRoot);
         if (options.ArtSheetsDir != null) return WriteArtSheets(options.ArtSheetsDir, paths);
         if (options.MakeThumbsDir != null) return ThumMaker.MakeThumbs(options.MakeThumbsDir, paths);
+        // Only the window run saves at a quit; the tool verbs keep the default end of a signal.
+        QuitSignals.Register();
         GameBoot.Start(options, paths);
         var host = new WindowHost(new WindowHostOptions
         {

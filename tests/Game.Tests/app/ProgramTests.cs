@@ -89,6 +89,22 @@ public class ProgramTests
     }
 
     [Fact]
+    public void ArtSheetsRefuseTheInstallFolderAlsoThroughALink()
+    {
+        var root = Directory.CreateTempSubdirectory("sorbeline-sheets-").FullName;
+        try
+        {
+            var link = Path.Combine(root, "shortcut");
+            Directory.CreateSymbolicLink(link, AppContext.BaseDirectory);
+            var (code, _, err) = Run(["--data-dir", Path.Combine(root, "data"), "--art-sheets", Path.Combine(link, "sheets")]);
+            Assert.Equal(2, code);
+            Assert.Contains("not into the install folder", err);
+            Assert.False(Directory.Exists(Path.Combine(AppContext.BaseDirectory, "sheets")));
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Fact]
     public void VerboseAddsTheDetailsOfAStartUpError()
     {
         var file = Path.GetTempFileName();
