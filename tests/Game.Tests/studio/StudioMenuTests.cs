@@ -48,12 +48,20 @@ public class StudioMenuTests
         Assert.Equal(1, again.CustomLoads);
     }
 
+    public static TheoryData<string, string> Names => new()
+    {
+        { "Luna", "Luna" },
+        { "", "Mina" },
+        { "   ", "Mina" },
+        { "🎀🌸", "🎀🌸" },
+        { "a\u0001b\tc", "abc" },
+        // the input's limit applies
+        { new string('가', 10_000), new string('가', PopUpTemplates.InputCharacterLimit) },
+        { string.Concat(Enumerable.Repeat("🎀", 10_000)), string.Concat(Enumerable.Repeat("🎀", PopUpTemplates.InputCharacterLimit / 2)) },
+    };
+
     [Theory]
-    [InlineData("Luna", "Luna")]
-    [InlineData("", "Mina")]
-    [InlineData("   ", "Mina")]
-    [InlineData("🎀🌸", "🎀🌸")]
-    [InlineData("a\u0001b\tc", "abc")]
+    [MemberData(nameof(Names))]
     public void RenamingStoresANonEmptyNameAndKeepsTheOldOneOtherwise(string typed, string expected)
     {
         var run = new StudioMenuRun(_ => StudioMenuRun.Save("Mina"));
@@ -66,22 +74,6 @@ public class StudioMenuTests
         input.inputField.Text = typed;
         input.OnClickedOk();
         run.Host.Step();
-        Assert.Equal([expected], run.CharacterLabels);
-        RecordsRestart();
-        Assert.Equal(expected, UserCharacterLoader.Instance.GetUserCharacterState(0)!.name);
-    }
-
-    [Fact]
-    public void AVeryLongNameIsCutToTheInputsLimitAndStored()
-    {
-        var run = new StudioMenuRun(_ => StudioMenuRun.Save("Mina"));
-        run.Shown(StudioMenuCategory.character).OfType<StudioScrollCharacterItemPanel>().Single().OnClickedSetNameBtn();
-        run.Host.Step();
-        var input = run.Dialog<InputFieldPopupCanvas>(PopUpType.input_field);
-        input.inputField!.Text = new string('가', 10_000);
-        input.OnClickedOk();
-        run.Host.Step();
-        var expected = new string('가', PopUpTemplates.InputCharacterLimit);
         Assert.Equal([expected], run.CharacterLabels);
         RecordsRestart();
         Assert.Equal(expected, UserCharacterLoader.Instance.GetUserCharacterState(0)!.name);
