@@ -140,3 +140,42 @@ public class StudioCaptureTests
         Assert.True(menus.GameObject.ActiveSelf);
     }
 }
+
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public class StudioCaptureGlTests
+{
+    [Fact]
+    public void A_picture_the_album_refuses_leaves_the_studio_and_its_records_as_they_were()
+    {
+        var dir = Directory.CreateTempSubdirectory("sorbeline-studio-capture-").FullName;
+        try
+        {
+            AppPaths.Current = AppPaths.Resolve("sorbeline", dir);
+            Directory.CreateDirectory(Path.Combine(dir, "pictures"));
+            File.WriteAllText(AppPaths.Current.PicturesDir, "");
+            var run = new StudioRun();
+            OffscreenGraphics.Attach();
+            var sticker = run.Add(StudioLoader.Instance.GetStudioItemDatas(StudioObjectType.sticker)[0].key);
+            var stored = StudioRun.StoredPicture().GetRawText();
+            var menus = run.Mgr.studioCanvas!;
+            run.Host.Click(menus.cameraBtn!.GetComponent<Button>()!);
+            var capture = run.Mgr.captureMgr!.captureCanvas!;
+            capture.OnClickedCapture();
+            var until = DateTime.UtcNow.AddSeconds(20);
+            while (capture.IsTaking && DateTime.UtcNow < until) { run.Host.Step(); Thread.Sleep(1); }
+
+            Assert.Equal([CaptureMgr.FailedToast], run.Services.Toasts.Concat(run.Sdk.Toasts));
+            Assert.Equal(stored, StudioRun.StoredPicture().GetRawText());
+            Assert.True(sticker.GameObject.ActiveSelf);
+            Assert.All(capture.hideObjsWithCapture, go => Assert.True(go.ActiveSelf));
+            run.Host.Click(capture.hideObjsWithCapture[1].GetComponentInChildren<Button>()!);
+            Assert.True(menus.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            Graphics.Attach(null);
+            AppPaths.Current = null;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
