@@ -192,6 +192,38 @@ def hf12():  # Crown Bangs: parted a little off centre, crown on the acc layer
     return front("hf12", lock((206, 520)), f, lines=lines)
 
 
+def hf16():  # Pixie Cut: short and tousled, ears free, a little fringe swept to the right
+    f = [(548, 300, "c"), (536, 262), (512, 250, "c"), (490, 222), (456, 238, "c"), (430, 206), (394, 226, "c"), (362, 196),
+         (330, 224, "c"), (300, 206), (274, 246, "c"), (252, 262)]
+    ll = [(252, 300, "c"), (238, 338), (216, 352, "c"), (200, 320), (186, 280)]
+    rl = [(600, 286), (604, 330), (588, 352, "c"), (566, 334)]
+    lines = ["M 330 150 Q 380 180 394 224", "M 420 140 Q 460 180 490 220", "M 280 190 Q 300 210 300 240"]
+    return front("hf16", ll, f, right_lock=rl, lines=lines, side=184)
+
+
+def hf17():  # Long Side Locks: a short fringe and long locks down to the chest
+    tips = [(560, 270), (506, 262), (454, 270), (400, 262), (346, 270), (294, 262), (242, 270)]
+    ll = [(240, 300, "c"), (244, 420), (252, 560), (246, 640, "c"), (212, 600), (190, 480), (180, 380)]
+    lines = strand_lines(tips) + ["M 214 340 Q 214 480 232 620", "M 586 340 Q 586 480 568 620"]
+    return front("hf17", ll, fringe(tips, 22, pointed=False), lines=lines)
+
+
+def hf18():  # Straight Cut: a level fringe at the brows and a level bob line at the chin
+    f = [(566, 270, "c"), (560, 250, "c"), (480, 254), (400, 256), (320, 254), (240, 250, "c"), (234, 270, "c")]
+    ll = [(236, 300, "c"), (232, 420), (232, 520, "c"), (178, 520, "c"), (176, 420)]
+    lines = ["M 290 150 L 286 244", "M 350 132 L 348 248", "M 450 132 L 452 248", "M 510 150 L 514 244"]
+    return front("hf18", ll, f, lines=lines)
+
+
+def hf19():  # Side-Swept: one long sweep from a deep part, covering the viewer's left brow
+    f = [(570, 340, "c"), (548, 280), (520, 240), (476, 206), (430, 196, "c"), (452, 230), (430, 262), (380, 282), (320, 300),
+         (268, 318), (236, 340, "c")]
+    ll = [(236, 346, "c"), (232, 440), (214, 540, "c"), (184, 440)]
+    rl = [(608, 400), (596, 470, "c"), (574, 380)]
+    lines = ["M 430 150 Q 360 220 280 310", "M 460 160 Q 400 240 340 292", "M 440 140 Q 520 190 556 290"]
+    return front("hf19", ll, f, right_lock=rl, lines=lines, shade_x=500)
+
+
 def cat_ears():
     s = ""
     for sx in (1, -1):
@@ -530,6 +562,19 @@ def hb13():  # Bubble Tails: low tails tied into bubbles
     return s + tinted(smooth(L[:-1] + mirror_pts(L)[1:]), "hb13", shades=[(INNER, S2)])
 
 
+def hb14():  # Half-Up: long hair with a small knot at the back of the crown
+    L = [(400, 108), (262, 132), (184, 230), (166, 420), (164, 620), (176, 760), (214, 790, "c"), (260, 760), (320, 780, "c"), (400, 770)]
+    s = back("hb14", L[:-1] + mirror_pts(L)[1:], lines=["M 196 420 Q 188 600 206 770", "M 604 420 Q 612 600 594 770"])
+    return s + bun(400, 120, 44, "hb14b")
+
+
+def hb15():  # Side Ponytail: a soft tail from the viewer's right
+    mass = nape()
+    t = tail(610, 300, 840, 130, 36, "hb15t")
+    s = t + tinted(mass, "hb15", shades=[(INNER, S2), ("M 520 120 C 640 220 660 500 620 700 L 760 700 L 760 100 Z", S1)])
+    return s + filled(ell(600, 300, 28, 22), S1)
+
+
 def acc_hb8():  # ribbon on the high tail
     return bow(168, 196, 0.75, fill="#84C5F0", shade="#4A9DE0", cid="hb8bow")
 
@@ -602,6 +647,51 @@ def he7():  # Flower Locks: long wavy locks
     return lockwave(190, 320, 860, 70, 1, "he7l") + lockwave(610, 320, 860, 70, -1, "he7r")
 
 
+def he8():  # Right Side Braid
+    return braid([(594, 330), (606, 560), (598, 820)], 62, "he8")[0]
+
+
+def he9():  # Low Pigtails: short soft tails under the ears
+    return tail(206, 380, 700, 96, -20, "he9l") + tail(594, 380, 700, 96, 20, "he9r")
+
+
+def he10():  # Bubble Ponytail on the viewer's right
+    return "".join(bun(596 + (k % 2) * 6, 380 + k * 92, 46 - k * 4, f"he10{k}") for k in range(5))
+
+
+def he11():  # Ribbon Locks: long waves tied with ribbons
+    return lockwave(196, 330, 940, 64, 1, "he11l") + lockwave(604, 330, 940, 64, -1, "he11r")
+
+
+def he12():  # Mini Braids: two thin braids in front of each shoulder
+    return "".join(braid(line, 30, f"he12{i}")[0] for i, line in enumerate(
+        ([(222, 360), (216, 560), (220, 700)], [(188, 360), (180, 560), (186, 680)],
+         [(578, 360), (584, 560), (580, 700)], [(612, 360), (620, 560), (614, 680)])))
+
+
+def he13():  # Wavy Side Lock on the viewer's left
+    return lockwave(198, 320, 820, 84, 1, "he13")
+
+
+def he14():  # Short Ringlets
+    return ringlet(196, 360, 3, 36, "he14l") + ringlet(604, 360, 3, 36, "he14r")
+
+
+def he15():  # Star Tails: long tails with stars on them
+    return tail(200, 340, 900, 110, -30, "he15l") + tail(600, 340, 900, 110, 30, "he15r")
+
+
+def acc_he11():
+    return bow(196, 400, 0.5, fill="#84C5F0", shade="#4A9DE0", cid="he11l") + bow(604, 400, 0.5, fill="#84C5F0", shade="#4A9DE0", cid="he11r")
+
+
+def acc_he15():
+    s = ""
+    for i, (x, y, r) in enumerate(((186, 480, 18), (214, 620, 14), (176, 760, 16), (614, 480, 18), (586, 620, 14), (624, 760, 16))):
+        s += star(x, y, r, fill="#FFE38A" if i % 2 else "#FFF3D6", rot=i * 11)
+    return s
+
+
 def acc_he4():
     return bow(192, 740, 0.55, fill="#F28DAA", shade="#E8557E", cid="he4l") + bow(608, 740, 0.55, fill="#F28DAA", shade="#E8557E", cid="he4r")
 
@@ -619,12 +709,13 @@ def acc_he7():
     return flower(184, 500, 26) + flower(616, 480, 26, petal="#D9C8F5") + flower(176, 690, 20, petal="#FFF3D6") + flower(626, 710, 20, petal="#F9C6D3")
 
 
-FRONT = [hf0, hf1, hf2, hf3, hf4, hf5, hf6, hf7, hf8, hf9, hf10, hf11, hf12, hf13, hf14, hf15]
+FRONT = [hf0, hf1, hf2, hf3, hf4, hf5, hf6, hf7, hf8, hf9, hf10, hf11, hf12, hf13, hf14, hf15, hf16, hf17, hf18, hf19]
 FRONT_ACC = {8: acc8, 9: acc9, 10: acc10, 11: acc11, 12: acc12, 13: acc13, 14: acc14, 15: acc15}
-BACK = [hb0, hb1, hb2, hb3, hb4, hb5, hb6, hb7, hb8, hb9, hb10, hb11, hb12, hb13]
+BACK = [hb0, hb1, hb2, hb3, hb4, hb5, hb6, hb7, hb8, hb9, hb10, hb11, hb12, hb13, hb14, hb15]
 BACK_ACC = {8: acc_hb8, 11: acc_hb11, 12: acc_hb12, 13: acc_hb13}
-EXT = {1: he1, 2: he2, 3: he3, 4: he4, 5: he5, 6: he6, 7: he7}
-EXT_ACC = {4: acc_he4, 6: acc_he6, 7: acc_he7}
+EXT = {1: he1, 2: he2, 3: he3, 4: he4, 5: he5, 6: he6, 7: he7, 8: he8, 9: he9, 10: he10, 11: he11, 12: he12, 13: he13, 14: he14,
+       15: he15}
+EXT_ACC = {4: acc_he4, 6: acc_he6, 7: acc_he7, 11: acc_he11, 15: acc_he15}
 
 def emit(name, fn, ornament=None):
     """Writes a hair item: the tinted layer, and the untinted _acc layer with its outlines, shine and ornaments."""

@@ -8,11 +8,11 @@ public class ShippedDataTests
 {
     private static readonly (CustomMenuCategory Tab, int Count)[] Counts =
     [
-        (CustomMenuCategory.skin, 8), (CustomMenuCategory.hair_front, 16), (CustomMenuCategory.hair_back, 14), (CustomMenuCategory.eye, 16),
+        (CustomMenuCategory.skin, 8), (CustomMenuCategory.hair_front, 20), (CustomMenuCategory.hair_back, 16), (CustomMenuCategory.eye, 16),
         (CustomMenuCategory.eyebrow, 16), (CustomMenuCategory.mouth, 16), (CustomMenuCategory.top, 24), (CustomMenuCategory.coat, 12),
         (CustomMenuCategory.pant, 24), (CustomMenuCategory.skirt, 24), (CustomMenuCategory.onepiece, 18), (CustomMenuCategory.shoes, 24),
-        (CustomMenuCategory.facedeco, 16), (CustomMenuCategory.accessory, 16), (CustomMenuCategory.wing, 8), (CustomMenuCategory.fall_girl, 6),
-        (CustomMenuCategory.masic_girl, 6), (CustomMenuCategory.hair_extentions, 8), (CustomMenuCategory.bag, 8),
+        (CustomMenuCategory.facedeco, 16), (CustomMenuCategory.accessory, 16), (CustomMenuCategory.wing, 16), (CustomMenuCategory.fall_girl, 6),
+        (CustomMenuCategory.masic_girl, 6), (CustomMenuCategory.hair_extentions, 16), (CustomMenuCategory.bag, 16),
         (CustomMenuCategory.dreamcatcher, 6), (CustomMenuCategory.christmas, 6),
     ];
 
@@ -20,7 +20,7 @@ public class ShippedDataTests
     public void AllCatalogsLoadAtStart()
     {
         Catalogs.LoadAll();
-        Assert.Equal(292, CustomLoader.Instance.GetCustomItemDatas().Length);
+        Assert.Equal(322, CustomLoader.Instance.GetCustomItemDatas().Length);
         Assert.Equal(74, StudioLoader.Instance.GetStudioItemDatas().Count);
     }
 
@@ -29,7 +29,7 @@ public class ShippedDataTests
     {
         var items = Resources.LoadText("Data/CustomItemData")!.Replace("\"key\": \"top_7\"", "\"key\": \"top_6\"");
         var e = Assert.Throws<CatalogDataException>(() => Catalogs.LoadAll(CatalogFixture.Shipped(("Data/CustomItemData", items))));
-        Assert.Equal("Catalog data error in Data/CustomItemData.json: element 93 (key \"top_6\"): the key is already used by element 92; keys are unique", e.Message);
+        Assert.Equal("Catalog data error in Data/CustomItemData.json: element 99 (key \"top_6\"): the key is already used by element 98; keys are unique", e.Message);
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public class ShippedDataTests
         var setting = loader.GetCustomSetting();
         Assert.Equal(22, setting.customPartsInfos.Length);
         Assert.Equal(21, setting.customMenuInfos.Length);
-        Assert.Equal(292, setting.customItemDic.Count);
+        Assert.Equal(322, setting.customItemDic.Count);
         foreach (var (tab, count) in Counts)
         {
             var list = loader.GetCustomItemDatas(tab)!;

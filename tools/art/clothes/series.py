@@ -327,3 +327,201 @@ def shoes_23(doc):
     pair(doc, shoe(1010, pad=8), "#BFE3FA", pattern=pt.snowflakes("#FFFFFF", r=7, gap=30))
     pair(doc, P().M(322, 1000).Q(366, 986, 408, 1000).Q(412, 1020, 406, 1030).Q(366, 1018, 324, 1030).Q(316, 1018, 322, 1000).Z(), "#FFFFFF", width=4)
     pair(doc, sole(1130, 14), "#9E8E8E", hl=False)
+
+
+# ------------------------------------------------------------------ wings
+
+from wings import wing_item, pair as wpair, pair_line as wline  # noqa: E402
+
+
+def lobe(root, tip, width, bend=0.0):
+    """A rounded wing lobe from the root at the back out to the tip, `width` across, bent by `bend`."""
+    (rx, ry), (tx, ty) = root, tip
+    dx, dy = tx - rx, ty - ry
+    ln = math.hypot(dx, dy)
+    nx, ny = -dy / ln * width / 2, dx / ln * width / 2
+    mx, my = rx + dx * 0.55 + dx * bend, ry + dy * 0.55
+    return P().M(rx, ry).C(mx + nx, my + ny, tx + nx * 0.8, ty + ny * 0.8, tx, ty).C(tx - nx * 0.9, ty - ny * 0.9, mx - nx, my - ny, rx, ry + 8).Z()
+
+
+@wing_item("wing_8")
+def wing_8(doc):
+    # leaf wings: three pointed leaves each, with veins
+    for tip, w, col in (((120, 520), 120, "#9BD27E"), ((110, 680), 110, "#7FD1B0"), ((190, 840), 90, "#C9D99A")):
+        wpair(doc, lobe((384, 660), tip, w), col)
+        wline(doc, P().M(380, 664).Q((380 + tip[0]) / 2, (664 + tip[1]) / 2 - 10, tip[0] + 14, tip[1] + 4), width=3, opacity=0.6)
+
+
+@wing_item("wing_9")
+def wing_9(doc):
+    # heart wings: one big heart a side, a small one below
+    wpair(doc, P().M(384, 690).C(300, 520, 120, 470, 120, 600).C(120, 700, 260, 720, 384, 700).Z(), PINK2)
+    wpair(doc, P().M(384, 720).C(330, 760, 250, 800, 260, 850).C(270, 900, 340, 880, 384, 740).Z(), PINK)
+    wpair(doc, heart_path(200, 600, 22), "#FFFFFF", shade=False, hl=False, width=3)
+
+
+@wing_item("wing_10")
+def wing_10(doc):
+    # moth wings: cream, broad, with eye spots and a lilac rim
+    up = P().M(384, 650).C(320, 540, 160, 470, 90, 560).C(70, 640, 180, 720, 384, 700).Z()
+    low = P().M(384, 700).C(300, 720, 210, 800, 230, 880).C(260, 930, 350, 860, 384, 720).Z()
+    wpair(doc, low, "#E9DFF7")
+    wpair(doc, up, "#FFF3D6")
+    for x, y, r in ((170, 590, 26), (280, 830, 18)):
+        wpair(doc, circle(x, y, r), LILAC, shade=False, hl=False, width=4)
+        wpair(doc, circle(x, y, r * 0.45), VIOLET, shade=False, hl=False, width=0.1)
+    wline(doc, P().M(380, 662).Q(240, 560, 110, 560), width=3, opacity=0.5)
+
+
+@wing_item("wing_11")
+def wing_11(doc):
+    # dragon wings: mint membrane between ribs, clawed tips
+    p = P().M(384, 640).C(330, 520, 220, 460, 120, 470).L(150, 560).Q(170, 600, 200, 590).Q(210, 640, 246, 646) \
+        .Q(262, 700, 300, 700).Q(330, 740, 384, 720).Z()
+    wpair(doc, p, MINT)
+    wline(doc, P().M(380, 650).L(150, 560).M(380, 670).L(200, 590).M(380, 690).L(246, 646), width=4, colour="#3E9C78")
+    wpair(doc, circle(122, 470, 8), "#3E9C78", shade=False, width=3)
+
+
+@wing_item("wing_12")
+def wing_12(doc):
+    # cloud wings: soft puffs stacked outwards
+    for x, y, r in ((330, 640, 60), (250, 600, 64), (170, 620, 56), (120, 680, 44), (300, 720, 54), (220, 720, 48)):
+        wpair(doc, circle(x, y, r), "#FFFFFF", shade_off=(-10, -8))
+    wpair(doc, circle(200, 640, 10), "#FFE38A", shade=False, hl=False, width=3)
+
+
+@wing_item("wing_13")
+def wing_13(doc):
+    # star wings: a fan of golden points tipped with stars
+    for ang, ln in ((-150, 280), (-172, 300), (168, 270), (146, 220)):
+        a = math.radians(ang)
+        tip = (384 + ln * math.cos(a), 680 + ln * math.sin(a))
+        wpair(doc, lobe((384, 680), tip, 70), YELLOW)
+        wpair(doc, star_path(tip[0] + 10, tip[1], 20), GOLD, shade=False, width=4)
+
+
+@wing_item("wing_14")
+def wing_14(doc):
+    # petal wings: rose petals overlapping
+    for ang, ln, col in ((-160, 250, "#F9C6D3"), (-140, 230, "#F28DAA"), (180, 260, "#FBE0E8"), (155, 220, "#F28DAA"), (130, 180, "#F9C6D3")):
+        a = math.radians(ang)
+        wpair(doc, lobe((384, 690), (384 + ln * math.cos(a), 690 + ln * math.sin(a)), 130, bend=-0.05), col)
+
+
+@wing_item("wing_15")
+def wing_15(doc):
+    # ribbon wings: two big satin loops with trailing tails
+    loop = P().M(384, 680).C(300, 560, 130, 540, 140, 640).C(150, 720, 300, 720, 384, 690).Z()
+    tail = P().M(384, 700).L(300, 860).L(330, 850).L(340, 890).L(384, 720).Z()
+    wpair(doc, tail, BLUE)
+    wpair(doc, loop, SKY2)
+    wline(doc, P().M(370, 680).Q(260, 620, 180, 630), width=3, opacity=0.5)
+
+
+# ------------------------------------------------------------------ backpacks
+
+from bags import bag_item, pack_body, straps, front_pocket, face  # noqa: E402
+
+
+def ears(doc, shape, fill, inner=None):
+    for sx in (1, -1):
+        doc.shape(shape if sx > 0 else shape.mirrored(), fill)
+        if inner:
+            doc.shape(inner if sx > 0 else inner.mirrored(), PINK, shade=False, hl=False, width=3)
+
+
+@bag_item("bag_8")
+def bag_8(doc):
+    # frog pack: eyes on top
+    g = "#9BD27E"
+    for x in (300, 500):
+        doc.shape(circle(x, 560, 44), g)
+        doc.shape(circle(x, 560, 22), "#FFFFFF", shade=False, hl=False, width=4)
+        doc.flat(circle(x + 4, 562, 10), "#6B4545")
+    doc.shape(pack_body(580, 900, 180), g)
+    doc.line(P().M(330, 700).Q(400, 750, 470, 700), width=6)
+    for x in (330, 470):
+        doc.flat(ellipse(x, 720, 14, 8), PINK2, 0.6)
+    straps(doc, "#7FB069")
+
+
+@bag_item("bag_9")
+def bag_9(doc):
+    # heart pack with a zip
+    body = P().M(400, 900).C(250, 820, 170, 700, 210, 610).C(250, 530, 360, 540, 400, 610).C(440, 540, 550, 530, 590, 610) \
+        .C(630, 700, 550, 820, 400, 900).Z()
+    doc.shape(body, "#F28DAA", pattern=pt.dots("#FFFFFF", r=5, gap=34))
+    doc.dash(P().M(260, 640).Q(400, 700, 540, 640), width=4, dash=(8, 6), colour="#FFFFFF")
+    doc.shape(circle(540, 650, 10), GOLD, shade=False, width=4)
+    straps(doc, ROSE)
+
+
+@bag_item("bag_10")
+def bag_10(doc):
+    # cupcake pack: frosting top, cherry
+    doc.shape(poly([(240, 700), (560, 700), (530, 900), (270, 900)], smooth=0.2), "#C99A7A", pattern=pt.stripes("#FFF3D6", gap=36, width=8, vertical=True))
+    fr = P().M(220, 712).C(200, 620, 280, 560, 400, 560).C(520, 560, 600, 620, 580, 712).Q(540, 740, 500, 712).Q(450, 742, 400, 712) \
+        .Q(350, 742, 300, 712).Q(260, 740, 220, 712).Z()
+    doc.shape(fr, "#F9C6D3")
+    doc.shape(circle(400, 548, 26), "#E8557E")
+    face(doc, 800)
+    straps(doc, "#8D6150")
+
+
+@bag_item("bag_11")
+def bag_11(doc):
+    # panda pack
+    ears(doc, circle(250, 585, 40), "#5E4E4E")
+    doc.shape(pack_body(580, 900, 182), "#FFFFFF")
+    for x in (350, 450):
+        doc.shape(ellipse(x, 690, 34, 42), "#5E4E4E", hl=False)
+        doc.flat(circle(x + 4, 684, 9), "#FFFFFF")
+    doc.shape(ellipse(400, 740, 14, 10), "#5E4E4E", shade=False, hl=False, width=0.1)
+    front_pocket(doc, "#F3EFEF", y=790, h=70)
+    straps(doc, "#5E4E4E")
+
+
+@bag_item("bag_12")
+def bag_12(doc):
+    # rainbow pack: arches over a cloud
+    for k, col in enumerate(("#F28DAA", "#FFC38A", "#FFE38A", "#BDEBD6", "#BFE3FA")):
+        r = 200 - k * 32
+        doc.shape(P().M(400 - r, 860).C(400 - r, 860 - r * 1.3, 400 + r, 860 - r * 1.3, 400 + r, 860).Z(), col, hl=(k == 0))
+    for x, y, r in ((300, 860, 60), (400, 850, 70), (500, 860, 60)):
+        doc.shape(circle(x, y, r), "#FFFFFF", hl=False)
+    straps(doc, SKY2)
+
+
+@bag_item("bag_13")
+def bag_13(doc):
+    # moon pack: a sleepy crescent with a star charm
+    moon = P().M(450, 560).C(280, 560, 220, 760, 320, 860).C(410, 940, 560, 880, 590, 790).C(500, 840, 380, 800, 370, 700) \
+        .C(360, 630, 400, 580, 450, 560).Z()
+    doc.shape(moon, "#FFE38A")
+    doc.line(P().M(330, 730).Q(344, 742, 358, 730), width=5)
+    doc.flat(ellipse(336, 760, 12, 7), PINK2, 0.6)
+    doc.line(P().M(520, 620).L(520, 700), width=3)
+    doc.shape(star_path(520, 716, 22), "#D9C8F5", width=4)
+    straps(doc, VIOLET)
+
+
+@bag_item("bag_14")
+def bag_14(doc):
+    # penguin pack
+    doc.shape(P().M(400, 560).C(280, 560, 220, 660, 220, 760).C(220, 860, 300, 910, 400, 910).C(500, 910, 580, 860, 580, 760)
+              .C(580, 660, 520, 560, 400, 560).Z(), "#4E5A8A")
+    doc.shape(ellipse(400, 770, 120, 130), "#FFFFFF", hl=False)
+    face(doc, 700)
+    doc.shape(poly([(384, 730), (416, 730), (400, 750)], smooth=0.2), GOLD, shade=False, width=4)
+    straps(doc, "#2F3A6B")
+
+
+@bag_item("bag_15")
+def bag_15(doc):
+    # flower basket pack: a woven body with daisies on top
+    doc.shape(pack_body(640, 900, 176), "#E0B98E", pattern=pt.gingham("#A8765C", gap=24, opacity=0.35))
+    for x, y, col in ((260, 620, "#FFFFFF"), (330, 580, PINK), (400, 600, "#FFE38A"), (470, 578, LILAC), (540, 620, "#FFFFFF")):
+        doc.shape(flower_path(x, y, 34), col, width=4)
+        doc.shape(circle(x, y, 10), GOLD, shade=False, width=3)
+    straps(doc, "#A8765C")
