@@ -8,7 +8,7 @@ namespace Sorbeline;
 /// </summary>
 /// <remarks>
 /// Entry points: <see cref="BuildForCustom"/> (both panels where the wardrobe has them), <see cref="BuildTodayTopic"/> and
-/// <see cref="BuildRecommend"/> for other screens; each returns the managers it made, and the scene builder binds its
+/// <c>BuildRecommend</c> for other screens; each returns the managers it made, and the scene builder binds its
 /// topic and recommend buttons to them (<see cref="TodayTopicMgr.OpenTodayTopic"/>, <see cref="OfferNow"/>).
 /// </remarks>
 public static class DailyPanels
@@ -21,7 +21,12 @@ public static class DailyPanels
 
     /// <summary>Both panels on the wardrobe's canvas (the topic panel beside the topic button at the top left, the offer on the right); an unlocked offer refreshes the screen through <paramref name="refreshScreen"/>.</summary>
     public static (TodayTopicMgr Topic, RecommendItemMgr Recommend) BuildForCustom(RectTransform root, Action? refreshScreen) =>
-        (BuildTodayTopic(root, new Vector2(205f, -235f)), BuildRecommend(root, new Vector2(-24f, -560f), refreshScreen));
+        (BuildTodayTopic(root, new Vector2(205f, -235f)), BuildRecommend(root, CustomOfferAnchor, new Vector2(0f, 1f), CustomOfferCorner, refreshScreen));
+
+    // Right of the wardrobe's left button column and left of its colour swatches, just under the doll's chin: it
+    // covers only the doll's body. From the canvas centre, because the doll stays put there on every surface height.
+    private static readonly Vector2 CustomOfferAnchor = new(0.5f, 0.5f);
+    private static readonly Vector2 CustomOfferCorner = new(-421f, 444f);
 
     /// <summary>What the recommend button does: asks for an offer at once; a showing offer stays, and when none can be made the player is told.</summary>
     public static void OfferNow(RecommendItemMgr mgr)
@@ -66,12 +71,16 @@ public static class DailyPanels
     }
 
     /// <summary>The offer panel, its top-right corner at the given place from the canvas's top-right corner, and its manager.</summary>
-    public static RecommendItemMgr BuildRecommend(RectTransform root, Vector2 topRight, Action? refreshScreen)
+    public static RecommendItemMgr BuildRecommend(RectTransform root, Vector2 topRight, Action? refreshScreen) =>
+        BuildRecommend(root, Vector2.One, Vector2.One, topRight, refreshScreen);
+
+    /// <summary>The offer panel with its pivot point (0..1 of the panel) at the position from the anchor point of the canvas, and its manager.</summary>
+    public static RecommendItemMgr BuildRecommend(RectTransform root, Vector2 anchor, Vector2 pivot, Vector2 position, Action? refreshScreen)
     {
         var holder = UiKit.Fill("RecommendItemPanel", root);
         holder.GameObject.SetActive(false);
         var main = RectTransform.Create("Main", holder);
-        main.Set(Vector2.One, Vector2.One, Vector2.One, topRight, new Vector2(680f, 330f));
+        main.Set(anchor, anchor, pivot, position, new Vector2(680f, 330f));
         UiKit.Image(main, "UI/Plate/popup_plate", sliced: true);
 
         var cardBack = UiKit.Node("CardBack", main, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(270f, 270f));
