@@ -67,6 +67,8 @@ public static class CaptureTemplates
         share.Clicked += capture.OnClickedShare;
 
         capture.hideObjsWithCapture = [frame.GameObject, top.GameObject, controls.GameObject];
+        // Enter is the shutter, Esc the close button
+        DialogKeys.Add(root.GameObject, shoot.Click, close.Click, awaitsAnswer: false);
         capture.mainPanel = BuildSharePanel(root);
         return capture;
     }
@@ -97,6 +99,7 @@ public static class CaptureTemplates
 
         var cancel = UiKit.Button(UiKit.Node("CancelBtn", plate, Ui.Bottom, new Vector2(0f, 110f), new Vector2(460f, 130f)), "UI/Button/button_pink", "btn_close", 50f);
         cancel.Clicked += panel.OnClickedCancel;
+        DialogKeys.Add(node.GameObject, null, cancel.Click);
         return panel;
     }
 

@@ -138,13 +138,19 @@ public class CaptureGlTests
             run.Canvas.OnClickedShare();
             run.WaitTaken();
             run.Host.Click(run.Button<Button>("CancelBtn"));
+            // Esc answers the panel, not the screen under it
+            run.Canvas.OnClickedShare();
+            run.WaitTaken();
+            run.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape);
+            Assert.False(run.SharePanel.GameObject.ActiveSelf);
+            Assert.True(run.Canvas.GameObject.ActiveSelf);
         }
         finally { LinkOpener.Handler = null; }
         Assert.Equal([new Uri(shared).AbsoluteUri, new Uri(run.Album).AbsoluteUri], opened);
         Assert.Contains(run.Logs, l => l.EndsWith("Share result: SUCCESS, selected app: image viewer"));
         Assert.Contains(run.Logs, l => l.EndsWith("Share result: SUCCESS, selected app: folder"));
-        Assert.Contains(run.Logs, l => l.EndsWith("Share result: FAIL, selected app: none"));
-        Assert.Equal(4, run.Pictures.Length);
+        Assert.Equal(2, run.Logs.Count(l => l.EndsWith("Share result: FAIL, selected app: none")));
+        Assert.Equal(5, run.Pictures.Length);
     }
 
     public static TheoryData<string> Failures => new() { "album is a file", "album read-only", "disk full" };

@@ -73,6 +73,20 @@ public class CaptureScreenTests
     }
 
     [Fact]
+    public void Enter_takes_the_picture_and_Esc_closes_the_screen()
+    {
+        using var run = new CaptureRun();
+        run.Open();
+        run.Host.Key(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Assert.True(run.Canvas.IsTaking);
+        run.WaitTaken();
+        run.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape);
+        Assert.False(run.Canvas.GameObject.ActiveSelf);
+        Assert.Equal([true], run.StudioShown);
+        Assert.Equal(["screenshot", "click"], run.Sounds);
+    }
+
+    [Fact]
     public void The_app_settings_page_of_the_desktop_is_the_album_folder_in_the_file_manager()
     {
         using var run = new CaptureRun();
