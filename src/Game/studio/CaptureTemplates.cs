@@ -55,16 +55,21 @@ public static class CaptureTemplates
         UiKit.KeyLabel(UiKit.Node("Title", top, Ui.Center, Vector2.Zero, new Vector2(700f, 120f)), "studio_capture", 64f, color: ColorF.White).Style = FontStyle.Bold;
         var close = UiKit.IconButton(UiKit.Node("CloseBtn", top, Ui.Right, new Vector2(-110f, 0f), new Vector2(150f, 150f)), "UI/Button/round_cream", "UI/Icon/close");
         close.Clicked += capture.OnClickedClose;
+        UiKit.Name(close, "tip_close");
 
         var controls = UiKit.Node("Controls", root, Ui.Bottom, new Vector2(0f, 230f), new Vector2(1242f, 300f));
         var ratio = UiKit.IconButton(UiKit.Node("RatioBtn", controls, Ui.Center, new Vector2(-380f, 0f), new Vector2(180f, 180f)), "UI/Button/round_cream", "UI/Capture/ratio_square");
         ratio.Clicked += capture.OnClickedRatio;
+        // named after the shape it switches to
+        UiKit.Name(ratio, () => LanguageManager.TranslateLanguage(capture.ratioType == RatioType.onebyone ? "studio_capture_full" : "studio_capture_square", ""));
         capture.ratioBtn = ratio.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
         capture.ratioSprites = [UiKit.Sprite("UI/Capture/ratio_square"), UiKit.Sprite("UI/Capture/ratio_full")];
         var shoot = UiKit.IconButton(UiKit.Node("CaptureBtn", controls, Ui.Center, Vector2.Zero, new Vector2(260f, 260f)), "UI/Button/round_pink", "UI/Icon/camera");
         shoot.Clicked += capture.OnClickedCapture;
+        UiKit.Name(shoot, "studio_capture");
         var share = UiKit.IconButton(UiKit.Node("ShareBtn", controls, Ui.Center, new Vector2(380f, 0f), new Vector2(180f, 180f)), "UI/Button/round_sky", "UI/Icon/share");
         share.Clicked += capture.OnClickedShare;
+        UiKit.Name(share, "tip_share");
 
         capture.hideObjsWithCapture = [frame.GameObject, top.GameObject, controls.GameObject];
         // Enter is the shutter, Esc the close button
