@@ -42,6 +42,11 @@ public class CaptureCanvas : Component
 
     public void ActiveCanvas(bool _b) => GameObject.SetActive(_b);
 
+    // The desktop window can change shape while the screen is open: the rectangle follows the surface.
+    protected override void OnEnable() => Screen.Resized += UpdateCanvas;
+
+    protected override void OnDisable() => Screen.Resized -= UpdateCanvas;
+
     public void OpenCapture()
     {
         ActiveCanvas(true);

@@ -24,6 +24,18 @@ public class CaptureScreenTests
     }
 
     [Fact]
+    public void The_rectangle_follows_the_window_when_it_changes_shape_while_the_screen_is_open()
+    {
+        using var run = new CaptureRun(1242, 2208);
+        run.Open();
+        Screen.SetSurface(1242, 2691);
+        Assert.Equal((1242, 1242, new Vector2(0f, 724f)), (run.Canvas.photoSizeX, run.Canvas.photoSizeY, run.Canvas.startPos));
+        run.Canvas.OnClickedRatio();
+        Screen.SetSurface(1242, 2484);
+        Assert.Equal((1242, 2484, Vector2.Zero), (run.Canvas.photoSizeX, run.Canvas.photoSizeY, run.Canvas.startPos));
+    }
+
+    [Fact]
     public void The_ratio_toggle_grows_the_frame_past_the_screen_in_a_fifth_of_a_second_and_back()
     {
         using var run = new CaptureRun(1242, 2484);
