@@ -56,4 +56,26 @@ public sealed class AppPathsTests : IDisposable
         p.EnsureCreated();
         Assert.True(Directory.Exists(p.StateDir) && Directory.Exists(p.ConfigDir) && Directory.Exists(p.DataDir) && Directory.Exists(p.CacheDir));
     }
+    [Fact]
+    public void A_folder_that_cannot_be_made_leaves_none_of_the_others_behind()
+    {
+        var data = Path.Combine(_home, "xdg-data");
+        var p = Resolve(new() { ["XDG_DATA_HOME"] = data, ["XDG_CACHE_HOME"] = "/proc/sorbeline-cannot-be-here" });
+        var e = Assert.Throws<StartupFileException>(p.EnsureCreated);
+        Assert.Contains("/proc/sorbeline-cannot-be-here/sorbeline", e.Message);
+        Assert.Contains("XDG_CACHE_HOME", e.Message);
+        Assert.False(Directory.Exists(data));
+        Assert.Empty(Directory.GetFileSystemEntries(_home));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("relative/home")]
+    [InlineData("/no/such/home/anywhere")]
+    public void A_home_that_is_not_an_existing_folder_is_refused_instead_of_the_current_folder(string home)
+    {
+        var e = Assert.Throws<StartupFileException>(() => AppPaths.Resolve("sorbeline", null, _ => null, home));
+        Assert.Equal(2, e.ExitCode);
+        Assert.Contains("HOME", e.Message);
+    }
 }
