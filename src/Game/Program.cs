@@ -38,6 +38,7 @@ internal static class Program
                 _ => ($"cannot start: {e.GetType().Name}: {e.Message}", 1),
             };
             Log.EchoToConsole = false;
+            GameFiles.UseLogIfThere(options);
             Log.Error(message);
             Console.Error.WriteLine($"sorbeline: {message}");
             if (options.Verbose) Console.Error.WriteLine(e);
@@ -50,10 +51,11 @@ internal static class Program
         // Before any folder is made: a run without a display would make them and then never end.
         if (options.ArtSheetsDir == null && options.MakeThumbsDir == null
             && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay) throw new StartupFileException(noDisplay);
-        var paths = GameFiles.Open(options);
-        Log.Info($"Sorbeline starting (data in {paths.DataDir})");
+        // The shipped files first, so a broken install makes no folder of the player's.
         Catalogs.LoadAll();
         ShippedAssets.Check(GameArt.ArtRoot);
+        var paths = GameFiles.Open(options);
+        Log.Info($"Sorbeline starting (data in {paths.DataDir})");
         if (options.ArtSheetsDir != null) return WriteArtSheets(options.ArtSheetsDir, paths);
         if (options.MakeThumbsDir != null) return ThumMaker.MakeThumbs(options.MakeThumbsDir, paths);
         // Only the window run saves at a quit; the tool verbs keep the default end of a signal.

@@ -11,6 +11,9 @@ public static class Log
     /// <summary>Raised for every line written, for tests and on-screen consoles.</summary>
     public static event Action<string>? Written;
 
+    /// <summary>The file lines go to, or null before Configure.</summary>
+    public static string? FilePath { get { lock (_gate) return _path; } }
+
     /// <summary>When false, lines are not echoed to the console.</summary>
     public static bool EchoToConsole { get; set; } = true;
 

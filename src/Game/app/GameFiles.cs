@@ -8,21 +8,24 @@ public static class GameFiles
     /// <summary>The shipped settings defaults beside the program.</summary>
     public static string DefaultSettingsFile => Path.Combine(AppContext.BaseDirectory, "assets", "Config", "settings.json");
 
+    /// <summary>After a failed start: writes the log to the usual file when its folder is already there to take it; makes nothing.</summary>
+    public static void UseLogIfThere(GameOptions options)
+    {
+        if (Log.FilePath != null) return;
+        try
+        {
+            var paths = AppPaths.Resolve(InGameInfo.GameName, options.DataDir);
+            if (Directory.Exists(paths.StateDir) && FileAccessCheck.WriteProblem(paths.StateDir) == null) Log.Configure(paths.LogFile);
+        }
+        catch (StartupFileException) { }
+    }
+
     /// <summary>Resolves and creates the folders (under --data-dir when given), starts game.log, loads the settings and opens the store.</summary>
     /// <exception cref="StartupFileException">A folder or the store cannot be used; the message says which and what to do.</exception>
     public static AppPaths Open(GameOptions options)
     {
         var paths = AppPaths.Resolve(InGameInfo.GameName, options.DataDir);
-        try
-        {
-            paths.EnsureCreated();
-        }
-        catch (StartupFileException)
-        {
-            // The message also goes to the log when its folder is already there to take it.
-            if (Directory.Exists(paths.StateDir) && FileAccessCheck.WriteProblem(paths.StateDir) == null) Log.Configure(paths.LogFile);
-            throw;
-        }
+        paths.EnsureCreated();
         SystemLanguageInfo.Override = options.SystemLanguage;
         AppPaths.Current = paths;
         Log.Configure(paths.LogFile);

@@ -45,7 +45,7 @@ public class ProgramTests
         { "path-of-4000-characters", 1, "the path is too long" },
         { "home-missing", 2, "the home folder" },
         { "no-display", 1, "no display: neither DISPLAY nor WAYLAND_DISPLAY is set" },
-        { "display-without-server", 1, "no display: DISPLAY=:93 cannot be reached" },
+        { "display-without-server", 1, "no display: DISPLAY=:8191 cannot be reached" },
     };
 
     [Theory]
@@ -73,7 +73,7 @@ public class ProgramTests
                 case "path-of-4000-characters": args.AddRange(["--data-dir", root + string.Concat(Enumerable.Repeat("/" + new string('p', 99), 40))]); break;
                 case "home-missing": env["HOME"] = Path.Combine(root, "gone"); break;
                 case "no-display": env["DISPLAY"] = null; env["WAYLAND_DISPLAY"] = null; args.AddRange(["--data-dir", Path.Combine(root, "fresh")]); break;
-                case "display-without-server": env["DISPLAY"] = ":93"; env["WAYLAND_DISPLAY"] = null; args.AddRange(["--data-dir", Path.Combine(root, "fresh")]); break;
+                case "display-without-server": env["DISPLAY"] = ":8191"; env["WAYLAND_DISPLAY"] = null; args.AddRange(["--data-dir", Path.Combine(root, "fresh")]); break;
             }
             var before = Directory.GetFileSystemEntries(root, "*", SearchOption.AllDirectories).Order().ToList();
             var clock = Stopwatch.StartNew();
