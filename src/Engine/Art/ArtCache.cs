@@ -23,6 +23,9 @@ internal sealed class ArtCache
     private static readonly byte[] RendererVersion = Encoding.UTF8.GetBytes(
         typeof(Svg.Skia.SKSvg).Assembly.GetName().Version + "/" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version);
 
+    /// <summary>The format and renderer versions every key depends on.</summary>
+    public static string VersionTag => FormatVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + Encoding.UTF8.GetString(RendererVersion);
+
     public static string Key(string svgText, float scale)
     {
         var text = Encoding.UTF8.GetBytes(svgText);

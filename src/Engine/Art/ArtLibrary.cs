@@ -10,6 +10,7 @@ public sealed class ArtLibrary
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<ArtImage?>> _rendering = new(StringComparer.Ordinal);
     private readonly ArtCache? _cache;
+    private readonly ArtSourceIndex? _index;
     private int _renderCount;
     private int _cacheHits;
 
@@ -19,7 +20,11 @@ public sealed class ArtLibrary
         if (!(scale > 0 && scale <= 8)) throw new ArgumentOutOfRangeException(nameof(scale));
         ArtRoot = Path.GetFullPath(artRoot);
         Scale = scale;
-        if (cacheDir != null) _cache = new ArtCache(cacheDir);
+        if (cacheDir != null)
+        {
+            _cache = new ArtCache(cacheDir);
+            _index = new ArtSourceIndex(cacheDir, ArtCache.VersionTag);
+        }
     }
 
     /// <summary>The library the game draws from, set once at start.</summary>
@@ -98,6 +103,7 @@ public sealed class ArtLibrary
             if (WarmOne(p) is { } hash) used[hash] = 0;
         });
         if (pruneOthers) cache.Prune(used.Keys.ToHashSet(StringComparer.Ordinal));
+        _index?.SaveIfChanged();
     }
 
     /// <summary>The art paths of every SVG under a folder of the art root (recursively), sorted, without ".svg".</summary>
@@ -137,10 +143,17 @@ public sealed class ArtLibrary
     {
         var scale = ScaleForPath?.Invoke(key) ?? Scale;
         var file = FileOf(key);
+        if (file == null) return Missing(key, scale, "not a path inside the art folder", null);
+        // A file unchanged since its entry was recorded is found in the cache without reading its text.
+        var stamp = _index != null ? ArtSourceIndex.StampOf(file) : null;
+        if (stamp is { } seen && _index!.Find(key, seen, scale) is { } known && _cache!.TryLoad(known, key) is { } indexed)
+        {
+            Interlocked.Increment(ref _cacheHits);
+            return indexed;
+        }
         string text;
         try
         {
-            if (file == null) return Missing(key, scale, "not a path inside the art folder", null);
             text = File.ReadAllText(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -148,6 +161,7 @@ public sealed class ArtLibrary
             return Missing(key, scale, e is FileNotFoundException or DirectoryNotFoundException ? "missing" : e.Message, null);
         }
         var hash = ArtCache.Key(text, scale);
+        if (stamp is { } read) _index!.Record(key, read, scale, hash);
         var cached = _cache?.TryLoad(hash, key);
         if (cached != null)
         {
@@ -193,6 +207,9 @@ public sealed class ArtLibrary
     {
         var file = FileOf(key);
         if (file == null) return null;
+        var scale = ScaleForPath?.Invoke(key) ?? Scale;
+        var stamp = ArtSourceIndex.StampOf(file);
+        if (stamp is { } seen && _index!.Find(key, seen, scale) is { } known && _cache!.Has(known)) return known;
         string text;
         try
         {
@@ -202,8 +219,8 @@ public sealed class ArtLibrary
         {
             return null;
         }
-        var scale = ScaleForPath?.Invoke(key) ?? Scale;
         var hash = ArtCache.Key(text, scale);
+        if (stamp is { } read) _index!.Record(key, read, scale, hash);
         if (!_images.ContainsKey(key) && !_sprites.ContainsKey(key) && !_cache!.Has(hash)) RenderOnce(key, text, hash, scale);
         return hash;
     }

@@ -41,9 +41,17 @@ public static class AudioListener
     }
 
     /// <summary>Starts OpenAL, or the silent backend when the machine has no audio device (said once in the log); returns the backend chosen.</summary>
-    public static IAudioBackend StartDefaultBackend()
+    public static IAudioBackend StartDefaultBackend() => StartDefaultBackend(MonoGameAudioBackend.TryCreate());
+
+    /// <summary>Bringing OpenAL up takes a while (half a second without a device): hosts start it beside their own start and finish with <see cref="StartDefaultBackend(Task{MonoGameAudioBackend})"/>.</summary>
+    public static Task<MonoGameAudioBackend?> OpenDefaultBackendAsync() => Task.Run(MonoGameAudioBackend.TryCreate);
+
+    /// <summary>Uses the backend opened by OpenDefaultBackendAsync (waiting for it), or the silent one; returns the backend chosen.</summary>
+    public static IAudioBackend StartDefaultBackend(Task<MonoGameAudioBackend?> opening) => StartDefaultBackend(opening.GetAwaiter().GetResult());
+
+    private static IAudioBackend StartDefaultBackend(MonoGameAudioBackend? opened)
     {
-        IAudioBackend backend = (IAudioBackend?)MonoGameAudioBackend.TryCreate() ?? new SilentAudioBackend();
+        IAudioBackend backend = (IAudioBackend?)opened ?? new SilentAudioBackend();
         if (backend is SilentAudioBackend) Log.WarnOnce("audio:no-device", "No audio device found; the game runs without sound.");
         UseBackend(backend);
         return backend;

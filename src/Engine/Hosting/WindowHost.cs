@@ -20,6 +20,7 @@ public sealed class WindowHost : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowHostOptions _options;
     private readonly Stopwatch _clock = new();
+    private readonly Task<MonoGameAudioBackend?> _audio;
     private readonly Stopwatch _sincePresent = new();
     private readonly Stopwatch _running = new();
     private bool _presentNeeded = true;
@@ -50,6 +51,7 @@ public sealed class WindowHost : Game
     private WindowHost(WindowHostOptions options, int _)
     {
         _options = options;
+        _audio = AudioListener.OpenDefaultBackendAsync();
         DrawPass.EnsureHooked();
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -116,7 +118,7 @@ public sealed class WindowHost : Game
         Clipboard.UseSystem = true;
         UpdateSurfaceSize();
         if (_startFullScreen) ToggleFullScreen();
-        AudioListener.StartDefaultBackend();
+        AudioListener.StartDefaultBackend(_audio);
         _clock.Start();
         _sincePresent.Start();
         _running.Start();

@@ -11,8 +11,10 @@ public static class GameBoot
         ArtLibrary.Current ??= GameArt.Create(paths.CacheDir);
         CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
         UiKit.UseTooltipStyle();
-        // A first start renders the art in the background while the splash shows; later starts find it all cached.
-        _ = ArtLibrary.Current.WarmAsync(ArtLibrary.Current.List(), pruneOthers: true);
+        // The splash, loading screen and title render only the pictures they show; the rest of the art is
+        // rendered in the background once the title is up (or the scene asked for has loaded), so a first
+        // start is not slowed by it; later starts find it all cached.
+        StartWarmUpAfterBoot(options.Scene);
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
         SaveFailureNotice.Watch();
@@ -34,5 +36,22 @@ public static class GameBoot
         GameObject.DontDestroyOnLoad(boot);
         boot.AddComponent<StartUI>();
         SceneManager.LoadScene(options.Scene);
+    }
+
+    private static void StartWarmUpAfterBoot(string? firstScene)
+    {
+        var started = false;
+        void WarmUp()
+        {
+            if (started) return;
+            started = true;
+            TitleMgr.StartShown -= WarmUp;
+            var art = ArtLibrary.Current!;
+            _ = art.WarmAsync(art.List(), pruneOthers: true);
+        }
+        TitleMgr.StartShown += WarmUp;
+        if (firstScene is null or GameScenes.Title) return;
+        // Another first scene: the warm-up starts once it has loaded.
+        SceneManager.SceneLoaded += (scene, _) => { if (scene.Name == firstScene) WarmUp(); };
     }
 }

@@ -12,6 +12,9 @@ public class TitleMgr : Component
     public static TitleMgr? Instance => _instance is { IsDestroyed: false } ? _instance : null;
 
     public GameObject? startBtnObj;
+
+    /// <summary>Raised when the start button shows (the title is up).</summary>
+    public static event Action? StartShown;
     public CharCaptureMgr? charCaptureMgr;
     public UpdateNoticeMgr? updateNoticeMgr;
     /// <summary>Every saved character has its portrait.</summary>
@@ -61,5 +64,6 @@ public class TitleMgr : Component
         if (updateNoticeMgr != null && updateNoticeMgr.CheckUpdateNotice()) updateNoticeMgr.OpenUpdateNotice(() => Log.Info("Update notice: the gift was taken."));
         startBtnObj?.SetActive(true);
         Log.Info($"Title: the start button shows at frame {Time.FrameCount}.");
+        StartShown?.Invoke();
     }
 }

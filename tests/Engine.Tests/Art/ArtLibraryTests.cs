@@ -222,6 +222,33 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void AWarmStartTrustsTheIndexForUnchangedFilesAndPicksUpAnEditedOne()
+    {
+        Svg("a", Block);
+        Svg("b", "<circle cx=\"50\" cy=\"40\" r=\"30\" fill=\"#00FF00\"/>");
+        var old = DateTime.UtcNow.AddMinutes(-5);
+        foreach (var f in Directory.GetFiles(ArtDir)) File.SetLastWriteTimeUtc(f, old);
+        new ArtLibrary(ArtDir, CacheDir).Warm(["a", "b"]);
+        Assert.True(File.Exists(Path.Combine(CacheDir, "art-sources.tsv")));
+
+        // Same size and time: the index answers and the text is never read (the old picture comes back).
+        Svg("a", Block.Replace("#FF0000", "#0000FF"));
+        File.SetLastWriteTimeUtc(Path.Combine(ArtDir, "a.svg"), old);
+        // Another size: read, hashed and rendered again.
+        Svg("b", "<circle cx=\"50\" cy=\"40\" r=\"5\" fill=\"#00FF00\"/>");
+        var warm = new ArtLibrary(ArtDir, CacheDir);
+        Assert.Equal(1f, warm.Get("a").Image.GetPixel(5, 5).R, 0.01f);
+        Assert.Equal(10, warm.Get("b").Width);
+        Assert.Equal((1, 1), (warm.RenderCount, warm.CacheHits));
+
+        // A new time (an edit that kept the size) is picked up too.
+        File.SetLastWriteTimeUtc(Path.Combine(ArtDir, "a.svg"), old.AddSeconds(1));
+        var later = new ArtLibrary(ArtDir, CacheDir);
+        Assert.Equal(1f, later.Get("a").Image.GetPixel(5, 5).B, 0.01f);
+        Assert.Equal(1, later.RenderCount);
+    }
+
+    [Fact]
     public void ASpriteKeepsTheCanvasCentreAsItsOrigin()
     {
         Svg("Doll/block", Block);
