@@ -81,7 +81,7 @@ public sealed class ArtLibrary
         Parallel.ForEach(paths, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, p => Get(p));
     }
 
-    /// <summary>Fills the disk cache in the background (all cores but one) so later requests load instead of rendering; keeps nothing in memory. Does nothing without a cache.</summary>
+    /// <summary>Fills the disk cache in the background (half the cores, leaving the rest to the game and the GL rasterizer) so later requests load instead of rendering; keeps nothing in memory. Does nothing without a cache.</summary>
     /// <param name="paths">The pictures to have ready.</param>
     /// <param name="pruneOthers">Afterwards delete every cache entry that none of these pictures uses (left by edited or removed art); pass true only with the whole art set.</param>
     public Task WarmAsync(IEnumerable<string> paths, bool pruneOthers = false)
@@ -91,12 +91,12 @@ public sealed class ArtLibrary
         return Task.Run(() => Warm(list, pruneOthers));
     }
 
-    /// <summary>WarmAsync's work on the calling thread (and all cores but one): returns when the cache holds every picture.</summary>
+    /// <summary>WarmAsync's work on the calling thread (and half the cores): returns when the cache holds every picture.</summary>
     public void Warm(IEnumerable<string> paths, bool pruneOthers = false)
     {
         var cache = _cache;
         if (cache == null) return;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         var used = new ConcurrentDictionary<string, byte>(StringComparer.Ordinal);
         Parallel.ForEach(paths.Select(Normalize), options, p =>
         {

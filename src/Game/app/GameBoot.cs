@@ -12,9 +12,9 @@ public static class GameBoot
         CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
         UiKit.UseTooltipStyle();
         // The splash, loading screen and title render only the pictures they show; the rest of the art is
-        // rendered in the background once the title is up (or the scene asked for has loaded), so a first
-        // start is not slowed by it; later starts find it all cached.
-        StartWarmUpAfterBoot(options.Scene);
+        // rendered in the background once the title is up, so a first start is not slowed by it (a scene
+        // asked for directly starts it at once); later starts find it all cached.
+        StartWarmUpAfterTitle(options.Scene);
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
         SaveFailureNotice.Watch();
@@ -38,7 +38,7 @@ public static class GameBoot
         SceneManager.LoadScene(options.Scene);
     }
 
-    private static void StartWarmUpAfterBoot(string? firstScene)
+    private static void StartWarmUpAfterTitle(string? firstScene)
     {
         var started = false;
         void WarmUp()
@@ -49,9 +49,7 @@ public static class GameBoot
             var art = ArtLibrary.Current!;
             _ = art.WarmAsync(art.List(), pruneOthers: true);
         }
-        TitleMgr.StartShown += WarmUp;
-        if (firstScene is null or GameScenes.Title) return;
-        // Another first scene: the warm-up starts once it has loaded.
-        SceneManager.SceneLoaded += (scene, _) => { if (scene.Name == firstScene) WarmUp(); };
+        if (firstScene is null or GameScenes.Title) TitleMgr.StartShown += WarmUp;
+        else WarmUp();
     }
 }
