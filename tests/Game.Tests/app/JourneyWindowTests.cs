@@ -135,7 +135,7 @@ public sealed class JourneyWindowTests : IDisposable
 
         // and the album: the two pictures of it, drawn here from those records
         var album = Path.Combine(_dataDir, "pictures", "sorbeline");
-        var pictures = Directory.GetFiles(album, "*.png").Order().Select(f => Png.Load(f)!).ToList();
+        var pictures = Directory.GetFiles(album, "*.png").Order(StringComparer.Ordinal).Select(f => Png.Load(f)!).ToList();
         Assert.Equal([(1242, 1242), (1242, 2208)], pictures.Select(p => (p.Width, p.Height)));
         var shown = Picture(final);
         if (Environment.GetEnvironmentVariable("SORBELINE_TOUR_DIR") is { Length: > 0 } keep)
@@ -156,7 +156,7 @@ public sealed class JourneyWindowTests : IDisposable
     {
         Visit("540x960", compose: true);
         Visit("1280x1024", compose: false);
-        var pictures = Directory.GetFiles(Path.Combine(_dataDir, "pictures", "sorbeline"), "*.png").Order().Select(f => Png.Load(f)!).ToList();
+        var pictures = Directory.GetFiles(Path.Combine(_dataDir, "pictures", "sorbeline"), "*.png").Order(StringComparer.Ordinal).Select(f => Png.Load(f)!).ToList();
         Assert.Equal([(1242, 1242), (1242, 2208), (1242, 1242), (1242, 2208)], pictures.Select(p => (p.Width, p.Height)));
         Assert.Equal(pictures[0].Pixels, pictures[2].Pixels);
         Assert.Equal(pictures[1].Pixels, pictures[3].Pixels);

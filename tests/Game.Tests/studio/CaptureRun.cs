@@ -47,7 +47,7 @@ internal sealed class CaptureRun : IDisposable
     public CaptureCanvas Canvas => Mgr.captureCanvas!;
     public CaptureMainPanel SharePanel => Canvas.mainPanel!;
     public string Album => Path.Combine(DataDir, "pictures", "sorbeline");
-    public string[] Pictures => Directory.Exists(Album) ? Directory.GetFiles(Album).Order().ToArray() : [];
+    public string[] Pictures => Directory.Exists(Album) ? Directory.GetFiles(Album).Order(StringComparer.Ordinal).ToArray() : [];
 
     /// <summary>Opens the capture screen as the studio's camera button does and lets the permission check pass.</summary>
     public void Open()
