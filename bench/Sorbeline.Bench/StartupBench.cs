@@ -96,12 +96,12 @@ internal static partial class StartupBench
             using var game = GameProcess.StartGame(dir);
             var line = game.WaitForLine(TitleLine, Patience);
             if (line == null) return Fail("the game never showed its title");
-            var frames = FrameOf(line);
+            var frames = FrameOf(line, onTitle: true);
             var (rss, peak) = game.ResidentMiB();
             game.Quit(TimeSpan.FromSeconds(20));
             var counts = WindowCounts().Match(game.WaitForLine("Window: ", TimeSpan.FromSeconds(1)) ?? "");
             var pass = frames <= TitleFrameBudget && rss <= TitleMemoryBudgetMiB;
-            Console.WriteLine($"title-window: {characters} characters, start button at frame {frames} (budget {TitleFrameBudget}), resident {rss:F0} MiB (budget {TitleMemoryBudgetMiB}), peak {peak:F0} MiB {(pass ? "OK" : "OVER BUDGET")}");
+            Console.WriteLine($"title-window: {characters} characters, start button after {frames} frames on the title (budget {TitleFrameBudget}), resident {rss:F0} MiB (budget {TitleMemoryBudgetMiB}), peak {peak:F0} MiB {(pass ? "OK" : "OVER BUDGET")}");
             if (counts.Success)
             {
                 var seconds = double.Parse(counts.Groups[4].Value, CultureInfo.InvariantCulture);
@@ -123,8 +123,15 @@ internal static partial class StartupBench
         return (seconds, FrameOf(line), peak);
     }
 
-    private static int FrameOf(string line) =>
-        int.Parse(line[(line.IndexOf(TitleLine, StringComparison.Ordinal) + TitleLine.Length)..].TrimEnd('.'), CultureInfo.InvariantCulture);
+    // "... at frame 361 (302 frames on the title)."
+    private static int FrameOf(string line, bool onTitle = false)
+    {
+        var m = TitleFrames().Match(line);
+        return int.Parse(m.Groups[onTitle ? 2 : 1].Value, CultureInfo.InvariantCulture);
+    }
+
+    [GeneratedRegex(@"at frame (\d+) \((\d+) frames on the title\)")]
+    private static partial Regex TitleFrames();
 
     private static double Median(List<double> values)
     {

@@ -30,8 +30,11 @@ public class TitleMgr : Component
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
+    private int _startFrame;
+
     protected override void Start()
     {
+        _startFrame = Time.FrameCount;
         SoundManager.Instance?.PlayBGM("bgm", true, true, 0);
         startBtnObj?.SetActive(false);
         charCaptureMgr?.InitMgr();
@@ -63,7 +66,7 @@ public class TitleMgr : Component
         while (!readyChar) yield return null;
         if (updateNoticeMgr != null && updateNoticeMgr.CheckUpdateNotice()) updateNoticeMgr.OpenUpdateNotice(() => Log.Info("Update notice: the gift was taken."));
         startBtnObj?.SetActive(true);
-        Log.Info($"Title: the start button shows at frame {Time.FrameCount}.");
+        Log.Info($"Title: the start button shows at frame {Time.FrameCount} ({Time.FrameCount - _startFrame} frames on the title).");
         StartShown?.Invoke();
     }
 }

@@ -12,6 +12,9 @@ public class CharCaptureMgr : Component
     /// <summary>Makes the portraits.</summary>
     public PortraitRenderer? portraitRenderer;
 
+    /// <summary>Frames a doll picture may go undrawn during the portraits before its GPU copy is released (about ten portraits).</summary>
+    public const int PartsIdleFrames = 30;
+
     /// <summary>True while a capture runs.</summary>
     public bool IsCapturing => portraitRenderer is { IsRendering: true };
 
@@ -46,6 +49,9 @@ public class CharCaptureMgr : Component
                 _uCharState.charSprite = sprite;
                 old?.Texture.Dispose();
             }
+            // Portraits one after another dress the doll in ever other pictures: those no portrait drew for a
+            // while leave the GPU now, not 10 s later, so the title's memory does not grow with the characters.
+            Texture.ReleaseIdle(PartsIdleFrames);
             _endAction?.Invoke();
         });
     }

@@ -82,9 +82,19 @@ public sealed class PortraitRenderer : Component
     public void RenderOnce() => Camera.RenderOnce();
 
     /// <summary>The last drawing as a new 512 × 512 sprite (a target of another shape is stretched to the square), or null without a target.</summary>
-    public Sprite? ReadSprite() => Camera.TargetTexture is { } target
-        ? TextureFunction.GetTexture2dToSprite(TextureFunction.GetTextureFromRender(target, PortraitSize))
-        : null;
+    /// <remarks>
+    /// The copy is made on the GPU and kept there: no read-back waits for the queued drawing and no CPU copy
+    /// stays behind (reading its pixels, for a file, reads them from the GPU then). Without a device it is a
+    /// transparent square.
+    /// </remarks>
+    public Sprite? ReadSprite()
+    {
+        if (Camera.TargetTexture is not { } target) return null;
+        var copy = new RenderTexture(PortraitSize, PortraitSize, target.Name);
+        if (Graphics.Blit(target, copy)) return TextureFunction.GetTexture2dToSprite(copy);
+        copy.Dispose();
+        return TextureFunction.GetTexture2dToSprite(TextureFunction.GetTextureFromRender(target, PortraitSize));
+    }
 
     /// <summary>Shows or hides the hidden doll and the camera.</summary>
     public void ShowHidden(bool _b)
