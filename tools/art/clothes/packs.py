@@ -1,4 +1,4 @@
-"""The four outfit packs (6 each, position 0 the take-off): autumn leaves girl, magical girl,
+"""The four outfit packs (8 each, position 0 the take-off): autumn leaves girl, magical girl,
 dreamcatcher dream and Christmas. Each is a onepiece in its own slot with the dress skin layer."""
 
 import math
@@ -521,3 +521,98 @@ def christmas_5(doc):
     bow(doc, 400, 784, 30, RED)
     holly(doc, 440, 660, 1.0)
     doc.shape(star_path(360, 690, 10), "#FFE38A", shade=False, width=3)
+
+
+# ------------------------------------------------------------------ second series: other silhouettes
+
+@dress_item("fall_girl_6")
+def fall_girl_6(doc):
+    # a pumpkin-orange jumpsuit: trousers to the ankle, belt, leaf pocket
+    doc.shape(trouser_outline(ankle_y=1070, out_x=332, in_x=397, crotch_y=876, hip_x=304), ORANGE)
+    leg_cuffs(doc, 1070, 332, 397, RUST, h=22)
+    sleeves(doc, "elbow", ORANGE, trim=RUST)
+    dress_bodice("vneck", fill=ORANGE, doc=doc)
+    sash(doc, "#8D6150", h=20)
+    doc.shape(poly([(420, 660), (462, 660), (460, 706), (422, 706)], smooth=0.2), MUSTARD, hl=False, width=4)
+    doc.shape(maple_path(441, 682, 14), RUST, shade=False, hl=False, width=3)
+
+
+@dress_item("fall_girl_7")
+def fall_girl_7(doc):
+    # a long mustard cape dress with a hood edge of leaves
+    skirt(doc, MIDI, MUSTARD, hem="wave", depth=10, n=9)
+    folds(doc, MIDI)
+    sleeves(doc, "long", "#FFF3D6", trim=OLIVE)
+    dress_bodice("crew", fill="#FFF3D6", doc=doc)
+    capelet(doc, OLIVE, hem=720, trim=MUSTARD)
+    leaf_garland(doc, 600, 330, 470, [RUST, ORANGE, MUSTARD], n=7, r=11)
+
+
+@dress_item("masic_girl_6")
+def masic_girl_6(doc):
+    # a star-caped magician: short puffed skirt under a long pointed cape
+    skirt(doc, MINI, "#F9C6D3", hem="scallop", depth=12, n=9)
+    sleeves(doc, "puff", "#FFFFFF", trim="#F28DAA")
+    dress_bodice("sweet", fill="#F28DAA", doc=doc)
+    capelet(doc, "#8B6FD6", hem=760, trim="#FFE38A", points=True, pattern=pt.stars("#FFE38A", r=8, gap=40))
+    winged(doc, 400, 640, "#84C5F0", "#FFFFFF")
+
+
+@dress_item("masic_girl_7")
+def masic_girl_7(doc):
+    # a moon knight: trousers, a tunic with a crescent belt
+    doc.shape(trouser_outline(ankle_y=1060, out_x=334, in_x=397, crotch_y=876), "#5B6FB8")
+    leg_cuffs(doc, 1060, 334, 397, "#FFE38A", h=20)
+    sleeves(doc, "long", "#D9C8F5", trim="#FFE38A")
+    dress_bodice("high", fill="#D9C8F5", doc=doc)
+    side = [(303, 814), (300, 850), (294, 900)]
+    skirt(doc, side, "#B49AE8", hem="zigzag", depth=14, n=7)
+    sash(doc, "#FFE38A", h=18)
+    doc.shape(P().M(410, 690).C(380, 690, 372, 730, 392, 748).C(376, 734, 384, 704, 410, 690).Z(), "#FFE38A", shade=False, width=4)
+
+
+@dress_item("dreamcatcher_6")
+def dreamcatcher_6(doc):
+    # a night-sky gown to the floor, beaded fringe at the waist
+    skirt(doc, GOWN, "#3E3A7A", pattern=pt.stars("#FFF3D6", r=6, gap=36))
+    folds(doc, GOWN, opacity=0.3)
+    sleeves(doc, "long", "#D9C8F5")
+    dress_bodice("boat", fill="#5B5FA8", doc=doc)
+    fringe(doc, WAIST + 10, 326, 474, "#FFE38A", ln=30, step=12)
+    web(doc, 400, 680, 34)
+
+
+@dress_item("dreamcatcher_7")
+def dreamcatcher_7(doc):
+    # a feathered poncho over wide trousers
+    doc.shape(trouser_outline(ankle_y=1080, out_x=326, in_x=397, crotch_y=876, flare=30), "#FFF3D6")
+    sleeves(doc, "loose", "#F3EFEF")
+    dress_bodice("crew", fill="#F3EFEF", doc=doc)
+    poncho = P().M(366, 574).Q(300, 590, 250, 700).L(400, 860).L(550, 700).Q(500, 590, 434, 574).Q(400, 600, 366, 574).Z()
+    doc.shape(poncho, "#C99A7A", pattern=pt.stripes("#FFF3D6", gap=40, width=8))
+    for x, ang in ((300, 100), (400, 90), (500, 80)):
+        feather(doc, x, 760 if x != 400 else 850, 60, ang, "#FFFFFF", tip="#84C5F0")
+
+
+@dress_item("christmas_6")
+def christmas_6(doc):
+    # an elf outfit: green tunic with a pointed hem over striped leggings
+    doc.shape(trouser_outline(ankle_y=1070, out_x=336, in_x=397, crotch_y=876), "#FFFFFF", pattern=pt.stripes(RED, gap=28, width=10))
+    sleeves(doc, "long", GREEN)
+    dress_bodice("crew", fill=GREEN, doc=doc)
+    side = [(303, 814), (300, 850), (290, 910)]
+    skirt(doc, side, GREEN, hem="zigzag", depth=22, n=6)
+    belt = P().M(318, 772).Q(400, 780, 482, 772).L(482, 798).Q(400, 806, 318, 798).Z()
+    doc.shape(belt, "#5E4E4E", hl=False)
+    doc.shape(poly([(384, 770), (416, 770), (416, 802), (384, 802)], smooth=0.15), "#FFC93C", shade=False, width=4)
+
+
+@dress_item("christmas_7")
+def christmas_7(doc):
+    # a snowflake ice gown with a fur capelet
+    skirt(doc, GOWN, "#BFE3FA", pattern=pt.snowflakes("#FFFFFF", r=9, gap=44))
+    folds(doc, GOWN, opacity=0.3)
+    sleeves(doc, "long", "#FFFFFF")
+    dress_bodice("sweet", fill="#84C5F0", doc=doc)
+    cp = P().M(366, 574).Q(310, 580, 290, 620).Q(400, 680, 510, 620).Q(490, 580, 434, 574).Q(400, 600, 366, 574).Z()
+    fur(doc, cp)
