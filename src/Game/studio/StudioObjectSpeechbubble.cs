@@ -5,7 +5,8 @@ namespace Sorbeline;
 /// <summary>A speech bubble with a one-line text on it; the text goes through the word filter and lives in the record's addInfo.</summary>
 /// <remarks>
 /// A press anywhere on the bubble lifts and drags it; a tap that does not move starts editing the text. The text
-/// shrinks to fit the bubble and, past the smallest size, scrolls inside it, so it never leaves the bubble.
+/// shrinks to fit the bubble and, past the smallest size, scrolls inside it, so it never leaves the bubble; outside editing
+/// such a text shows from its first letter.
 /// </remarks>
 public class StudioObjectSpeechbubble : StudioObject, IPointerClickHandler
 {
@@ -15,7 +16,7 @@ public class StudioObjectSpeechbubble : StudioObject, IPointerClickHandler
 
     public InputField? inputField;
     /// <summary>The text's largest and smallest font sizes (template values).</summary>
-    public float maxFontSize = 56f, minFontSize = 30f;
+    public float maxFontSize = 56f, minFontSize = 24f;
 
     protected override void Awake()
     {
@@ -23,7 +24,11 @@ public class StudioObjectSpeechbubble : StudioObject, IPointerClickHandler
         inputField.CharacterLimit = CharacterLimit;
         inputField.ValueChanged += OnValueChanged;
         inputField.Clicked += OnClickedInputField;
-        inputField.EditEnded += _ => EndInputField();
+        inputField.EditEnded += _ =>
+        {
+            EndInputField();
+            ShowFromStart();
+        };
     }
 
     /// <summary>Shows the record's text; showing it stores nothing (the record already holds it).</summary>
@@ -31,7 +36,14 @@ public class StudioObjectSpeechbubble : StudioObject, IPointerClickHandler
     {
         if (inputField == null) return;
         inputField.SetTextWithoutNotify(userStudioObjectData?.addInfo ?? "");
-        inputField.CaretPosition = inputField.Text.Length;
+        ShowFromStart();
+    }
+
+    // A text wider than the bubble scrolls to the caret while it is edited; at rest its beginning shows, never a cut first letter.
+    private void ShowFromStart()
+    {
+        if (inputField == null || inputField.IsFocused) return;
+        inputField.CaretPosition = 0;
         FitText();
     }
 

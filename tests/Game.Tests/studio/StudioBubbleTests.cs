@@ -101,6 +101,25 @@ public class StudioBubbleTests
     }
 
     [Fact]
+    public void A_text_too_wide_even_at_the_smallest_size_follows_the_caret_while_edited_and_shows_its_start_at_rest()
+    {
+        var (run, bubble) = WithBubble();
+        var field = bubble.inputField!;
+        var label = field.TextComponent!;
+        run.Host.Click(StudioRun.Centre(bubble).X, StudioRun.Centre(bubble).Y);
+        run.Host.Type(new string('W', StudioObjectSpeechbubble.CharacterLimit));
+        run.Host.Step();
+        Assert.Equal(bubble.minFontSize, label.FontSize);
+        Assert.True(label.RectTransform.AnchoredPosition.X < 0f, "while typing, the end of the text is in view");
+        run.Host.Key(Keys.Enter);
+        Assert.False(field.IsFocused);
+        Assert.Equal(0f, label.RectTransform.AnchoredPosition.X);
+        // the next start shows it the same way
+        var again = (StudioObjectSpeechbubble)StudioRun.Restart().Shown.Single();
+        Assert.Equal(0f, again.inputField!.TextComponent!.RectTransform.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void Short_text_is_centred_at_the_largest_size_and_long_text_shrinks()
     {
         var (_, bubble) = WithBubble();
