@@ -1,4 +1,4 @@
-"""Speech bubbles speechbubble_0 to 11: 512 x 384, a white text area of at least 70% of the width, a tail."""
+"""Speech bubbles speechbubble_0 to 15: 512 x 384, a white text area of at least 70% of the width, a tail."""
 from common import *
 from stickers import cloud
 
@@ -164,7 +164,48 @@ def b_star():
     return c
 
 
-BUBBLES = [b_round, b_cloud, b_shout, b_thought, b_heart, b_chat, b_star, b_scallop, b_whisper, b_flower, b_banner, b_crown]
+def b_message():
+    """A phone message: a rounded box with a small tail at its lower left and three dots."""
+    c = union([rrect(14, 30, 484, 280, 110), "M70,280Q60,350 16,370Q110,362 150,300Z"], SKY, shade_col=shade(SKY), shade_k=8)
+    c += union([rrect(44, 56, 424, 228, 90)], WHITE, 0, shade_k=6, hl_d=rrect(90, 68, 140, 12, 6))
+    c += "".join(dot(x, 334, 10, SKY2) for x in (400, 430, 460))
+    return c
+
+
+def b_note():
+    """A paper note with taped corners and a folded tail."""
+    c = union([rrect(20, 30, 472, 270, 20), "M340,290L420,376L410,290Z"], CREAM, shade_col=shade(CREAM), shade_k=8,
+              hl_d=rrect(44, 44, 120, 10, 5))
+    c += union([rrect(40, 50, 432, 230, 12)], WHITE, 0, shade_k=5)
+    c += "".join(line(f"M58,{y}H454", 3, SKY, 0.8) for y in (110, 170, 230))
+    for x, rot in ((40, -30), (472, 30)):
+        c += f'<g transform="rotate({rot} {x} 36)">' + body(rrect(x - 44, 20, 88, 32, 6), PINK, 4, k=3) + "</g>"
+    return c
+
+
+def b_frosting():
+    """Cream dripping over the top of a soft bubble, with sprinkles."""
+    c = union([rrect(16, 40, 480, 270, 80), tail(330, 296, 400, 290, (452, 378), 8)])
+    drip = "M16,120Q16,40 96,40H416Q496,40 496,120" + "".join(
+        f"Q{f(496 - (i + 0.5) * 60)},{150 + (i % 2) * 40} {f(496 - (i + 1) * 60)},{120 + ((i + 1) % 3) * 4}" for i in range(8)) + "Z"
+    c += body(drip, PINK, 6, k=6, hl_d=rrect(60, 52, 120, 10, 5))
+    for x, y, col, r in ((90, 76, YEL2, -30), (170, 64, SKY2, 20), (250, 82, MINT2, -10), (330, 62, LIL2, 40), (410, 80, WHITE, -40)):
+        c += f'<rect x="{x - 12}" y="{y - 4}" width="24" height="8" rx="4" fill="{col}" transform="rotate({r} {x} {y})"/>'
+    return c
+
+
+def b_bow():
+    """A round bubble tied with a ribbon bow on top."""
+    c = union([ellipse(256, 200, 236, 140), tail(120, 300, 186, 324, (80, 380), -10)], hl_d=ellipse(130, 130, 40, 12))
+    c += body("M250,62C210,10 150,14 154,56C158,96 220,90 250,70Z", PINK2, 6, k=5)
+    c += body("M262,62C302,10 362,14 358,56C354,96 292,90 262,70Z", PINK2, 6, k=5)
+    c += body("M240,70L210,120L232,116L246,128Z", PINK3, 4, k=3) + body("M272,70L302,120L280,116L266,128Z", PINK3, 4, k=3)
+    c += body(circle(256, 66, 18), PINK3, 5, k=3)
+    return c
+
+
+BUBBLES = [b_round, b_cloud, b_shout, b_thought, b_heart, b_chat, b_star, b_scallop, b_whisper, b_flower, b_banner, b_crown,
+           b_message, b_note, b_frosting, b_bow]
 
 
 def build():

@@ -6,7 +6,7 @@ import sys
 import common
 import fit
 
-MODULES = ["ui", "icons", "tabs", "stickers", "pets", "seasonal", "bubbles", "backgrounds", "screens", "shop", "readme"]
+MODULES = ["ui", "icons", "tabs", "stickers", "pets", "seasonal", "bubbles", "backgrounds", "backgrounds_more", "screens", "shop", "readme"]
 
 
 def main(names):

@@ -1,4 +1,4 @@
-"""Pet stickers petsticker_0 to petsticker_11: 256 x 256 chibi animal heads with little paws."""
+"""Pet stickers petsticker_0 to petsticker_15: 256 x 256 chibi animal heads with little paws."""
 from common import *
 from stickers import B, L
 
@@ -218,7 +218,65 @@ def p_parrot():
 
 from stickers import cloud  # noqa: E402
 
-PETS = [p_puppy, p_cat, p_bunny, p_hamster, p_chick, p_panda, p_fox, p_penguin, p_unicorn, p_corgi, p_bear, p_parrot]
+def p_hedgehog():
+    col = "#F7E2C8"
+    spikes = [(128 + 112 * math.cos(math.radians(a)), 132 + 100 * math.sin(math.radians(a))) if i % 2 == 0 else
+              (128 + 86 * math.cos(math.radians(a)), 132 + 76 * math.sin(math.radians(a)))
+              for i, a in enumerate(range(150, 391, 12))]
+    c = B(rounded_poly([(40, 200)] + spikes + [(216, 200)], 0.18), BRN2, k=8)
+    c += L("M80,80l12,16M128,60v18M176,80l-12,16M52,126l18,8M204,126l-18,8", 4, shade(BRN2, 0.3))
+    c += paws(col) + head(col, 84, 70, 154)
+    c += eyes(150, 36, 10) + blush(172, 56)
+    c += B(ellipse(128, 168, 10, 7), OUT, k=0)
+    c += L("M120,180Q128,186 136,180", 4)
+    c += B(ellipse(196, 78, 20, 14), PINK3, k=3) + B(ellipse(214, 60, 14, 10), MINT2, k=2)
+    return c
+
+
+def p_koala():
+    col = "#C8C6D6"
+    c = B(circle(46, 86, 40), col, k=6) + flat(circle(46, 90, 22), PINK, 0)
+    c += B(circle(210, 86, 40), col, k=6) + flat(circle(210, 90, 22), PINK, 0)
+    c += paws(col) + head(col, 94, 80, 144)
+    c += eyes(134, 44, 10)
+    c += B(ellipse(128, 160, 22, 28), G4, ellipse(120, 146, 6, 8), k=4)
+    c += L("M116,196Q128,204 140,196", 4) + blush(170, 64)
+    c += B("M170,222Q200,196 228,214Q206,238 170,222Z", MINT2, k=3) + L("M176,220Q200,212 222,214", 3)
+    return c
+
+
+def p_turtle():
+    c = B(ellipse(64, 204, 24, 18), MINT, k=4) + B(ellipse(192, 204, 24, 18), MINT, k=4)
+    c += B(circle(210, 110, 46), MINT, ellipse(196, 90, 10, 6), k=6)
+    c += dot(222, 104, 8) + dot(219, 101, 2.5, WHITE) + L("M204,126Q214,134 226,126", 4)
+    c += f'<ellipse cx="198" cy="120" rx="9" ry="5" fill="{PINK2}" fill-opacity="0.65"/>'
+    shell = "M20,196Q20,70 120,66Q190,64 196,150Q200,196 180,196Z"
+    c += B(shell, "#9FD3A8", ellipse(60, 104, 16, 9), k=10)
+    for x, y in ((66, 120), (120, 104), (96, 160), (150, 150)):
+        c += flat(rounded_poly([(x + 26 * math.cos(math.radians(a)), y + 22 * math.sin(math.radians(a))) for a in range(0, 360, 60)], 0.3),
+                  YEL, 3, opacity=0.9)
+    c += B(rrect(14, 186, 186, 22, 11), "#E8D39A", k=3)
+    c += B(heart(120, 40, 30), PINK2, k=3)
+    return c
+
+
+def p_lamb():
+    c = ""
+    for x, y in ((56, 96), (86, 58), (128, 44), (170, 58), (200, 96), (212, 144), (44, 144), (70, 196), (186, 196), (128, 210)):
+        c += B(circle(x, y, 34), WHITE, k=5)
+    c += B(circle(128, 124, 84), WHITE, k=8)
+    c += B(ellipse(40, 128, 30, 14), PEACH, k=3) + B(ellipse(216, 128, 30, 14), PEACH, k=3)
+    c += B(ellipse(128, 144, 62, 56), PEACH, ellipse(100, 118, 12, 7), k=6)
+    for x, y in ((100, 82), (128, 74), (156, 82)):
+        c += B(circle(x, y, 22), WHITE, k=4)
+    c += eyes(146, 26, 9) + blush(166, 42)
+    c += L("M120,172Q128,180 136,172", 4)
+    c += B(circle(128, 218, 14), YEL2, k=3) + L("M122,214h12", 3)
+    return c
+
+
+PETS = [p_puppy, p_cat, p_bunny, p_hamster, p_chick, p_panda, p_fox, p_penguin, p_unicorn, p_corgi, p_bear, p_parrot,
+        p_hedgehog, p_koala, p_turtle, p_lamb]
 
 
 def build():

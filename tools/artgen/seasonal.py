@@ -1,4 +1,4 @@
-"""Seasonal stickers: st_dreamcatcher_0 to 7 and st_christmas_0 to 7, 256 x 256."""
+"""Seasonal stickers: st_dreamcatcher_0 to 7 and st_christmas_0 to 9, 256 x 256."""
 from common import *
 from stickers import B, L, cloud
 from pets import ORANGE
@@ -259,8 +259,31 @@ def x_gingerbread():
     return c
 
 
+def x_stocking():
+    d = "M88,30H176V150Q176,170 160,186L110,232Q86,250 62,228Q42,206 66,184L88,164Z"
+    c = B(d, PINK3, ellipse(108, 80, 8, 22), k=10)
+    c += flat("M66,184Q42,206 62,228Q86,250 110,232L126,218Q100,214 84,188Z", WHITE, 4)
+    c += B(rrect(74, 16, 116, 46, 20), WHITE, ellipse(96, 28, 14, 5), k=6)
+    for x, y in ((116, 104), (150, 130), (120, 154)):
+        c += flat(star(x, y, 12, 5, 5, -90, 0.2), YEL, 3)
+    c += B("M176,40Q218,20 222,58Q206,70 182,60Z", MINT2, k=3) + B(circle(200, 84, 12), YEL2, k=3)
+    return c
+
+
+def x_ornament():
+    c = L("M128,14V40", 4) + B(rrect(106, 38, 44, 26, 8), YEL2, k=3)
+    c += B(circle(128, 146, 94), SKY2, ellipse(92, 100, 20, 11), k=12)
+    c += L("M38,130Q128,160 218,130", 12, WHITE, 0.9) + L("M40,176Q128,206 216,176", 8, PINK2)
+    for i in range(5):
+        x = 66 + i * 31
+        c += flat(star(x, 146 + (i % 2) * 6 - 14, 10, 4.5, 5, -90, 0.2), YEL, 3)
+    c += face(128, 96, 1.1, True, "smile", "happy", 3)
+    c += flat(sparkle(226, 40, 16), YEL2, 4) + flat(sparkle(30, 60, 12), SKY, 3)
+    return c
+
+
 DREAM = [dc_round, dc_feather, dc_moon_sleep, dc_shooting, dc_owl, dc_crystal, dc_sleepy_cloud, dc_lantern]
-XMAS = [x_tree, x_snowman, x_cane, x_gift, x_reindeer, x_santa_hat, x_bell, x_gingerbread]
+XMAS = [x_tree, x_snowman, x_cane, x_gift, x_reindeer, x_santa_hat, x_bell, x_gingerbread, x_stocking, x_ornament]
 
 
 def build():

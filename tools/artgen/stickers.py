@@ -1,4 +1,4 @@
-"""Studio stickers sticker_0 to sticker_19: 256 x 256, 12 px margin, outline 6, details 3."""
+"""Studio stickers sticker_0 to sticker_29: 256 x 256, 12 px margin, outline 6, details 3."""
 from common import *
 
 
@@ -343,8 +343,112 @@ def s_magic_star():
     return c
 
 
+def s_bubble_tea():
+    c = B("M64,78H192L172,232Q170,244 158,244H98Q86,244 84,232Z", "#F6E3CF", ellipse(86, 104, 7, 24))
+    c += flat("M74,150H182L172,232Q170,244 158,244H98Q86,244 84,232Z", "#E8C8A6", 0, opacity=0.8)
+    for x, y in ((100, 222), (124, 230), (150, 224), (112, 202), (140, 206), (160, 196), (92, 196)):
+        c += dot(x, y, 9, G4) + dot(x - 3, y - 3, 2.5, WHITE, 0.8)
+    c += B(rrect(54, 62, 148, 26, 12), PINK2, k=4)
+    c += L("M150,74L176,12", 14) + L("M150,74L176,12", 8, SKY2)
+    c += face(128, 124, 1.3, True, "smile", "dot", 3.5)
+    return c
+
+
+def s_watermelon():
+    d = "M22,96Q128,300 234,96Z"
+    c = B(d, MINT2, k=8)
+    c += flat("M38,100Q128,262 218,100Z", WHITE, 0) + flat("M48,100Q128,244 208,100Z", "#F4727F", 0)
+    c += hl("M60,104Q128,118 196,104Q180,120 160,124Q100,126 60,104Z", 0.45)
+    c += "".join(f'<ellipse cx="{x}" cy="{y}" rx="5" ry="9" fill="{OUT}" transform="rotate({r} {x} {y})"/>'
+                 for x, y, r in ((90, 130, -20), (128, 150, 0), (166, 130, 20), (110, 176, -10), (148, 176, 10)))
+    c += L("M22,96H234", 6) + L(d, 6)
+    c += flat(sparkle(214, 40, 18), YEL2, 4) + flat(sparkle(40, 44, 12), PINK2, 3)
+    return c
+
+
+def s_sun():
+    c = ""
+    for i in range(10):
+        a = math.radians(i * 36 - 90)
+        x, y = 128 + 96 * math.cos(a), 128 + 96 * math.sin(a)
+        c += B(circle(x, y, 22), YEL2, k=4)
+    c += B(circle(128, 128, 78), YEL, ellipse(96, 90, 18, 10))
+    c += face(128, 130, 1.8, True, "open", "happy", 4)
+    return c
+
+
+def s_clover():
+    c = L("M128,140Q150,200 196,236", 12) + L("M128,140Q150,200 196,236", 5, MINT2)
+    for a in (-135, -45, 45, 135):
+        r = math.radians(a)
+        x, y = 128 + 46 * math.cos(r), 124 + 46 * math.sin(r)
+        c += f'<g transform="rotate({a + 90} {f(x)} {f(y)})">' + B(heart(x, y, 92), MINT2, k=6) + "</g>"
+    c += B(circle(128, 124, 18), "#A6E4C8", k=3)
+    c += flat(sparkle(40, 222, 16), YEL2, 4) + flat(sparkle(222, 36, 14), YEL2, 3)
+    return c
+
+
+def s_mushroom():
+    c = B("M96,150H160L166,226Q166,240 152,240H104Q90,240 90,226Z", CREAM, ellipse(106, 172, 6, 16))
+    c += face(128, 190, 1.3, True, "smile", "dot", 3.5)
+    d = "M20,150Q20,34 128,30Q236,34 236,150Q236,166 220,166H36Q20,166 20,150Z"
+    c += B(d, PINK3, ellipse(74, 70, 22, 12), k=12)
+    for x, y, r in ((76, 110, 20), (132, 68, 18), (186, 112, 22), (128, 136, 12)):
+        c += flat(circle(x, y, r), WHITE, 0, opacity=0.95)
+    return c
+
+
+def s_perfume():
+    c = B(rrect(110, 36, 36, 40, 8), LIL2, k=4) + B(circle(170, 46, 22), PINK2, k=4) + L("M146,52Q156,50 158,48", 4)
+    d = "M78,104Q78,76 106,76H150Q178,76 178,104V216Q178,240 154,240H102Q78,240 78,216Z"
+    c += B(d, "#EADFFB", ellipse(96, 124, 8, 30))
+    c += flat("M86,156H170V212Q170,232 150,232H106Q86,232 86,212Z", LIL, 0, opacity=0.9)
+    c += B(heart(128, 186, 50), PINK2, k=3)
+    c += flat(sparkle(212, 110, 14), SKY2, 3) + flat(sparkle(40, 160, 16), PINK2, 4)
+    return c
+
+
+def s_headphones():
+    c = L("M50,150Q50,38 128,38Q206,38 206,150", 28) + L("M50,150Q50,38 128,38Q206,38 206,150", 16, PINK)
+    for x in (44, 212):
+        c += B(rrect(x - 34, 124, 68, 100, 30), PINK2, ellipse(x - 14, 146, 6, 16), k=6)
+        c += flat(rrect(x - 18, 140, 36, 68, 16), WHITE, 0, opacity=0.5)
+    c += B(heart(128, 170, 60), YEL, k=4)
+    return c
+
+
+def s_cake_slice():
+    c = B("M24,216L232,216V150L24,120Z", CREAM, k=8)
+    c += flat("M24,152L232,176V190L24,166Z", PINK2, 0)
+    c += B("M24,120L168,58Q210,70 232,150L24,120Z", "#FFF9F0", k=6)
+    c += B("M24,120Q30,146 46,140Q56,160 72,142Q86,166 100,144Q116,170 130,146Q148,172 160,148Q180,174 194,150Q212,172 232,150L24,120Z", PINK, k=5)
+    c += B(circle(160, 64, 24), PINK3, ellipse(152, 56, 6, 4), k=5) + L("M166,42Q172,24 186,22", 4)
+    c += L("M24,216L232,216", 6) + face(130, 196, 1.1, True, "smile", "dot", 3)
+    return c
+
+
+def s_planet():
+    ring = "M18,150Q16,118 128,110Q240,102 238,134Q240,164 128,172Q16,180 18,150Z"
+    c = L("M24,148Q30,176 128,168Q226,160 232,136", 22) + L("M24,148Q30,176 128,168Q226,160 232,136", 10, YEL)
+    c += B(circle(128, 132, 76), LIL2, ellipse(96, 92, 16, 9))
+    c += L("M62,110Q128,96 194,112", 8, WHITE, 0.35)
+    c += face(128, 140, 1.5, True, "smile", "happy", 4)
+    c += L("M18,144Q30,114 128,108Q218,102 236,128", 22) + L("M18,144Q30,114 128,108Q218,102 236,128", 10, YEL)
+    c += flat(sparkle(210, 40, 18), YEL2, 4) + flat(sparkle(42, 218, 14), SKY2, 3) + flat(star(206, 216, 14, 6, 5), PINK2, 3)
+    return c
+
+
+def s_letter():
+    c = B(rrect(22, 64, 212, 150, 18), WHITE, ellipse(50, 84, 14, 6), k=10)
+    c += L("M30,72L128,150L226,72", 6) + L("M30,206L102,136M226,206L154,136", 3)
+    c += B(heart(128, 150, 70), PINK2, ellipse(116, 140, 6, 4), k=4)
+    c += flat(heart(206, 40, 34), PINK, 4) + flat(heart(40, 40, 26), PINK2, 4)
+    return c
+
+
 STICKERS = [s_heart, s_star, s_flower, s_rainbow, s_cloud, s_sparkles, s_note, s_ribbon, s_strawberry, s_cupcake,
-            s_balloons, s_crown, s_butterfly, s_moon, s_icecream, s_gift, s_camera, s_lipstick, s_tiara, s_magic_star]
+            s_balloons, s_crown, s_butterfly, s_moon, s_icecream, s_gift, s_camera, s_lipstick, s_tiara, s_magic_star,
+            s_bubble_tea, s_watermelon, s_sun, s_clover, s_mushroom, s_perfume, s_headphones, s_cake_slice, s_planet, s_letter]
 
 
 def build():

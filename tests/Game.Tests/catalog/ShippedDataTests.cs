@@ -21,7 +21,7 @@ public class ShippedDataTests
     {
         Catalogs.LoadAll();
         Assert.Equal(330, CustomLoader.Instance.GetCustomItemDatas().Length);
-        Assert.Equal(74, StudioLoader.Instance.GetStudioItemDatas().Count);
+        Assert.Equal(104, StudioLoader.Instance.GetStudioItemDatas().Count);
     }
 
     [Fact]
@@ -95,12 +95,12 @@ public class ShippedDataTests
         CatalogFixture.UseShipped();
         var loader = StudioLoader.Instance;
         var all = loader.GetStudioItemDatas();
-        Assert.Equal(74, all.Select(i => i.key).Distinct().Count());
+        Assert.Equal(104, all.Select(i => i.key).Distinct().Count());
         Assert.Equal("bg_0", all[0].key);
         Assert.Equal(["bg_0"], all.Where(i => i.type == StudioObjectType.bg && i.isDefault).Select(i => i.key));
-        foreach (var (tab, prefix, count) in new[] { (StudioMenuCategory.bg, "bg", 14), (StudioMenuCategory.sticker, "sticker", 20),
-                     (StudioMenuCategory.speechbubble, "speechbubble", 12), (StudioMenuCategory.petsticker, "petsticker", 12),
-                     (StudioMenuCategory.dreamcatcher, "st_dreamcatcher", 8), (StudioMenuCategory.christmas, "st_christmas", 8) })
+        foreach (var (tab, prefix, count) in new[] { (StudioMenuCategory.bg, "bg", 24), (StudioMenuCategory.sticker, "sticker", 30),
+                     (StudioMenuCategory.speechbubble, "speechbubble", 16), (StudioMenuCategory.petsticker, "petsticker", 16),
+                     (StudioMenuCategory.dreamcatcher, "st_dreamcatcher", 8), (StudioMenuCategory.christmas, "st_christmas", 10) })
         {
             var list = loader.GetStudioItemDatas(tab);
             Assert.Equal(Enumerable.Range(0, count).Select(n => $"{prefix}_{n}"), list.Select(i => i.key));

@@ -18,7 +18,7 @@ public class StudioAndScreenArtTests
     {
         CatalogFixture.UseShipped();
         var items = StudioLoader.Instance.GetStudioItemDatas();
-        Assert.Equal(74, items.Count);
+        Assert.Equal(104, items.Count);
         var faults = new List<string>();
         foreach (var item in items)
         {
@@ -52,7 +52,7 @@ public class StudioAndScreenArtTests
     {
         CatalogFixture.UseShipped();
         var bubbles = StudioLoader.Instance.GetStudioItemDatas(StudioMenuCategory.speechbubble);
-        Assert.Equal(12, bubbles.Count);
+        Assert.Equal(16, bubbles.Count);
         foreach (var item in bubbles)
         {
             var image = Art.Get(item.spritePath);
