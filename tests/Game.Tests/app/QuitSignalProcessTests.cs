@@ -153,6 +153,7 @@ public sealed class QuitSignalProcessTests : IDisposable
     public void A_save_refused_by_a_full_disk_is_written_when_SIGTERM_comes_after_the_room_is_back()
     {
         // Only the store lives on the small file system; the art cache and the log stay outside so they keep working.
+        // Without the right to mount, the read-only case below still covers a refusal at the quit.
         _mounted = Tool("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", _dir);
         if (!_mounted) return;
         foreach (var sub in new[] { "cache", "state" })
@@ -181,5 +182,36 @@ public sealed class QuitSignalProcessTests : IDisposable
         using var store = KeyValueStore.Open(Path.Combine(_dir, "store.db"));
         Assert.Contains("\"idx\":0", store.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, ""));
         Assert.Equal(1, store.GetInt(User.KEY_CUSTOMCOMPLETE_COUNT, 0));
+    }
+    [Fact]
+    public void A_save_that_stays_refused_is_named_at_the_quit_and_the_exit_code_says_so()
+    {
+        var storeFile = Path.Combine(_dir, "store.db");
+        using (var first = KeyValueStore.Open(storeFile))
+        {
+            first.SetInt("earlier", 1);
+            Assert.True(first.Flush());
+        }
+        // Root writes through file modes, so root makes the file immutable instead.
+        var root = Environment.UserName == "root";
+        Assert.True(root ? Tool("chattr", "+i", storeFile) : Tool("chmod", "0444", storeFile), "cannot make store.db read-only");
+        try
+        {
+            var points = Points();
+            using var game = new Game(_dir);
+            game.WaitForWardrobe(LogFile);
+            game.Click(points["save"]);
+            game.Click(points["yes"]);
+            game.Until(() => game.Errors.Contains("Store flush failed"), "the refused flush");
+            Assert.Equal(1, game.Terminate());
+            Assert.Contains("changes could not be saved to '" + storeFile + "': it is read-only", game.Errors);
+        }
+        finally
+        {
+            if (root) Tool("chattr", "-i", storeFile); else Tool("chmod", "0644", storeFile);
+        }
+        using var store = KeyValueStore.Open(storeFile);
+        Assert.Equal(1, store.GetInt("earlier", 0));
+        Assert.False(store.HasKey(UserCharacterLoader.USER_CHARACTER_STATE_IDX));
     }
 }
