@@ -8,8 +8,16 @@ namespace Sorbeline.Game.Tests.app;
 /// The game as its own process in a real window on the test display, driven with xdotool and ended with SIGTERM:
 /// what was changed before the signal is in store.db afterwards, also when earlier flushes hit a full disk.
 /// </summary>
-public sealed class QuitSignalProcessTests : IDisposable
+public sealed class QuitSignalProcessTests : IDisposable, IClassFixture<QuitSignalProcessTests.SharedArtCache>
 {
+    /// <summary>One art cache for the runs of this class: only the first renders the wardrobe's pictures.</summary>
+    public sealed class SharedArtCache : IDisposable
+    {
+        public readonly string Dir = Directory.CreateTempSubdirectory("sorbeline-signal-art-").FullName;
+
+        public void Dispose() => Directory.Delete(Dir, recursive: true);
+    }
+
     // The window shows the 1242 × 2208 surface at half size.
     private const int WindowWidth = 621, WindowHeight = 1104;
     private const float Scale = 0.5f;
@@ -18,7 +26,16 @@ public sealed class QuitSignalProcessTests : IDisposable
     private readonly string _outside;
     private bool _mounted;
 
-    public QuitSignalProcessTests() => _outside = Directory.CreateTempSubdirectory("sorbeline-signal-outside-").FullName;
+    private readonly string _art;
+
+    public QuitSignalProcessTests(SharedArtCache art)
+    {
+        _outside = Directory.CreateTempSubdirectory("sorbeline-signal-outside-").FullName;
+        _art = art.Dir;
+    }
+
+    // Before the game makes its own cache folder.
+    private void ShareArtCache() => Directory.CreateSymbolicLink(Path.Combine(_dir, "cache"), _art);
 
     public void Dispose()
     {
@@ -96,7 +113,7 @@ public sealed class QuitSignalProcessTests : IDisposable
             Until(() => File.Exists(logFile) && File.ReadAllText(logFile).Contains("UserCharacterLoader"), "the wardrobe to start");
             Assert.True(Tool(out var ids, "xdotool", "search", "--sync", "--onlyvisible", "--pid", _process.Id.ToString()), "xdotool (tools/setup.sh installs it) found no window");
             Window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-            Thread.Sleep(800);
+            Thread.Sleep(500);
         }
 
         public void Until(Func<bool> condition, string what, int seconds = 30)
@@ -115,7 +132,8 @@ public sealed class QuitSignalProcessTests : IDisposable
             Assert.True(Tool("xdotool", "mousemove", "--window", Window, at.X.ToString(), at.Y.ToString(), "mousedown", "1"));
             Thread.Sleep(80);
             Assert.True(Tool("xdotool", "mouseup", "1"));
-            Thread.Sleep(700);
+            // the dialogs open with a 0.2 s tween
+            Thread.Sleep(450);
         }
 
         public int Terminate()
@@ -137,6 +155,7 @@ public sealed class QuitSignalProcessTests : IDisposable
     public void A_sound_switch_changed_in_the_wardrobe_is_in_the_store_after_SIGTERM()
     {
         var points = Points();
+        ShareArtCache();
         using (var game = new Game(_dir))
         {
             game.WaitForWardrobe(LogFile);
@@ -156,11 +175,9 @@ public sealed class QuitSignalProcessTests : IDisposable
         // Without the right to mount, the read-only case below still covers a refusal at the quit.
         _mounted = Tool("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", _dir);
         if (!_mounted) return;
-        foreach (var sub in new[] { "cache", "state" })
-        {
-            Directory.CreateDirectory(Path.Combine(_outside, sub));
-            Directory.CreateSymbolicLink(Path.Combine(_dir, sub), Path.Combine(_outside, sub));
-        }
+        ShareArtCache();
+        Directory.CreateDirectory(Path.Combine(_outside, "state"));
+        Directory.CreateSymbolicLink(Path.Combine(_dir, "state"), Path.Combine(_outside, "state"));
         var points = Points();
         var filler = Path.Combine(_dir, "filler");
         using (var game = new Game(_dir))
@@ -198,6 +215,7 @@ public sealed class QuitSignalProcessTests : IDisposable
         try
         {
             var points = Points();
+            ShareArtCache();
             using var game = new Game(_dir);
             game.WaitForWardrobe(LogFile);
             game.Click(points["save"]);
