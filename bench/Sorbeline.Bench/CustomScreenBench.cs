@@ -32,7 +32,7 @@ internal static class CustomScreenBench
         host.PointerMove(centre.X, centre.Y);
         host.Step(60);
 
-        var thread = MainThread();
+        var thread = GlBench.MainThread();
         var threadStart = thread?.TotalProcessorTime ?? TimeSpan.Zero;
         var times = new double[Frames];
         var cpu = Process.GetCurrentProcess();
@@ -46,7 +46,7 @@ internal static class CustomScreenBench
             times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         }
         cpu.Refresh();
-        thread = MainThread();
+        thread = GlBench.MainThread();
         var ownPerFrame = ((thread?.TotalProcessorTime ?? TimeSpan.Zero) - threadStart).TotalMilliseconds / Frames;
         var cpuPerFrame = (cpu.TotalProcessorTime - cpuStart).TotalMilliseconds / Frames;
         Array.Sort(times);
@@ -67,19 +67,6 @@ internal static class CustomScreenBench
         Console.WriteLine($"custom: save to the studio request in {frames} frames (budget {SaveFrameBudget}), {clock.Elapsed.TotalMilliseconds:F1} ms, {stored} character stored, portrait {Portrait()}");
         Graphics.Attach(null);
         return thread != null && ownPerFrame < FrameBudgetMs && frames <= SaveFrameBudget && stored == 1 ? 0 : 1;
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "syscall")]
-    private static extern long Syscall(long number);
-
-    // The OS thread running the frames (Linux gettid): the GL driver's rasterizer threads are not the game's cost.
-    private static ProcessThread? MainThread()
-    {
-        const long gettid = 186;
-        var tid = OperatingSystem.IsLinux() ? (int)Syscall(gettid) : -1;
-        foreach (ProcessThread t in Process.GetCurrentProcess().Threads)
-            if (t.Id == tid) return t;
-        return null;
     }
 
     private static string Portrait() => UserCharacterLoader.Instance.GetUserCharacterStates().FirstOrDefault()?.charSprite is { } s

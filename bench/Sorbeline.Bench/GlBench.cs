@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Sorbeline.Engine;
 
 namespace Sorbeline.Bench;
@@ -15,5 +16,36 @@ internal static class GlBench
         CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
         ArtLibrary.Current.Preload(ArtLibrary.Current.List());
         return host;
+    }
+
+    /// <summary>Saves characters in random outfits (a fixed seed, so runs compare), without portraits.</summary>
+    public static void SaveRandomCharacters(int count, int seed)
+    {
+        var dresser = new GameObject("Dresser").AddComponent(new CustomCharacterMgr { random = new Random(seed) });
+        dresser.character = DollBuilder.Build("Dresser");
+        dresser.character.InitChar();
+        dresser.character.SetUserCharacterState(new UserCharacterState());
+        for (var i = 0; i < count; i++)
+        {
+            dresser.RandomCustom();
+            var saved = new UserCharacterState();
+            saved.SetUserCharacterState(dresser.character.userCharState);
+            saved.idx = i;
+            UserCharacterLoader.Instance.userCharacterStates.Add(saved);
+        }
+        GameObject.Destroy(dresser.character.GameObject);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "syscall")]
+    private static extern long Syscall(long number);
+
+    /// <summary>The OS thread running the frames (Linux gettid): the GL driver's rasterizer threads are not the game's cost.</summary>
+    public static ProcessThread? MainThread()
+    {
+        const long gettid = 186;
+        var tid = OperatingSystem.IsLinux() ? (int)Syscall(gettid) : -1;
+        foreach (ProcessThread t in Process.GetCurrentProcess().Threads)
+            if (t.Id == tid) return t;
+        return null;
     }
 }

@@ -13,6 +13,7 @@ internal static class Program
           text                       draw 5,000 glyphs of mixed scripts per frame with a warm atlas (median at most 2 ms; needs a display)
           title                      the title with 50 saved characters: frames until the start button shows (at most 160; needs a display)
           custom                     the wardrobe with its list scrolling: CPU per frame (median at most 4 ms) and frames from Yes to the studio (at most 3; needs a display)
+          studio                     the studio opening with 200 objects (20 characters): frames until shown (at most 6 beyond 3 a portrait it makes) and CPU a frame while dragging one (at most 4 ms; needs a display)
           capture                    pictures at 1242 x 2691 paced at 60 fps: frames from the shutter to the file written, the longest frame meanwhile (needs a display)
           startup [PAIRS]            the game to its title button against a bare MonoGame window, paired whole processes, warm and cold (ratios at most 1.2 and 1.5; needs a display)
           idle-title                 the title left alone: the process's CPU seconds a second (at most 0.25; needs a display)
@@ -46,6 +47,8 @@ internal static class Program
                 return TitleBench.Run();
             case "custom":
                 return CustomScreenBench.Run();
+            case "studio":
+                return StudioBench.Run();
             case "capture":
                 return CaptureBench.Run();
             case "startup":

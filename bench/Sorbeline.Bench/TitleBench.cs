@@ -14,19 +14,7 @@ internal static class TitleBench
         var host = GlBench.Start();
         new GameObject("User").AddComponent<User>();
 
-        var dresser = new GameObject("Dresser").AddComponent(new CustomCharacterMgr { random = new Random(50) });
-        dresser.character = DollBuilder.Build("Dresser");
-        dresser.character.InitChar();
-        dresser.character.SetUserCharacterState(new UserCharacterState());
-        for (var i = 0; i < Characters; i++)
-        {
-            dresser.RandomCustom();
-            var saved = new UserCharacterState();
-            saved.SetUserCharacterState(dresser.character.userCharState);
-            saved.idx = i;
-            UserCharacterLoader.Instance.userCharacterStates.Add(saved);
-        }
-        GameObject.Destroy(dresser.character.GameObject);
+        GlBench.SaveRandomCharacters(Characters, 50);
 
         GameScenes.RegisterAll();
         SceneManager.LoadScene(GameScenes.Title);
