@@ -97,6 +97,39 @@ def planks(y0, y1, col, step=90):
     return c
 
 
+def air_balloon(x, y, r, col, stripe):
+    """A hot-air balloon with a striped envelope and a little basket."""
+    env = f"M{x},{y + r * 1.15}Q{x - r * 1.1},{y + r * 0.2} {x - r},{y - r * 0.2}A{r},{r} 0 0 1 {x + r},{y - r * 0.2}Q{x + r * 1.1},{y + r * 0.2} {x},{y + r * 1.15}Z"
+    c = line(f"M{x - r * 0.34},{y + r * 1.0}L{x - r * 0.26},{y + r * 1.5}M{x + r * 0.34},{y + r * 1.0}L{x + r * 0.26},{y + r * 1.5}", 4)
+    c += B(env, col, ellipse(x - r * 0.5, y - r * 0.5, r * 0.16, r * 0.28), k=r * 0.12)
+    cid = uid()
+    c += f'<clipPath id="{cid}"><path d="{env}"/></clipPath><g clip-path="url(#{cid})">'
+    c += f'<path d="M{x - r * 0.2},{y - r * 1.3}H{x + r * 0.2}L{x + r * 0.08},{y + r * 1.2}H{x - r * 0.08}Z" fill="{stripe}"/>'
+    c += f'<path d="M{x - r * 1.1},{y}Q{x},{y + r * 0.24} {x + r * 1.1},{y}V{y + r * 0.2}Q{x},{y + r * 0.44} {x - r * 1.1},{y + r * 0.2}Z" fill="{WHITE}" fill-opacity="0.8"/></g>'
+    c += line(env, 6)
+    c += B(rrect(x - r * 0.3, y + r * 1.5, r * 0.6, r * 0.4, r * 0.08), BRN, k=4) + line(f"M{x - r * 0.3},{y + r * 1.64}h{r * 0.6}", 3)
+    return c
+
+
+def butterfly(x, y, s, col):
+    c = ""
+    for sx in (-1, 1):
+        c += f'<g transform="translate({f(x)},{f(y)}) scale({f(sx * s)},{f(s)})">' + body(
+            "M0,0C20,-46 66,-40 56,-6C50,12 20,10 0,4Z", col, 6 / s, k=5) + body("M0,6C18,14 44,20 36,40C26,52 6,36 0,10Z", col, 6 / s, k=4) + "</g>"
+    return c + line(f"M{f(x)},{f(y - 16 * s)}V{f(y + 30 * s)}", 8 * s) + line(
+        f"M{f(x)},{f(y - 16 * s)}Q{f(x - 8 * s)},{f(y - 34 * s)} {f(x - 16 * s)},{f(y - 38 * s)}M{f(x)},{f(y - 16 * s)}Q{f(x + 8 * s)},{f(y - 34 * s)} {f(x + 16 * s)},{f(y - 38 * s)}", 3)
+
+
+def bunny(x, y, s=1.0):
+    c = ""
+    for dx, rot in ((-14, -10), (14, 10)):
+        e = ellipse(x + dx * s, y - 70 * s, 12 * s, 34 * s)
+        c += f'<g transform="rotate({rot} {f(x + dx * s)} {f(y - 40 * s)})">{B(e, WHITE, k=3, sw=5)}{flat(ellipse(x + dx * s, y - 68 * s, 5 * s, 22 * s), PINK, 0)}</g>'
+    c += B(ellipse(x + 20 * s, y + 10 * s, 44 * s, 34 * s), WHITE, k=5, sw=5) + B(circle(x, y - 18 * s, 32 * s), WHITE, k=5, sw=5)
+    c += B(circle(x + 62 * s, y + 12 * s, 12 * s), WHITE, k=2, sw=4)
+    return c + face(x - 2 * s, y - 20 * s, 0.9 * s, True, "cat", "dot", 3)
+
+
 # ---------- scenes ----------
 
 
@@ -346,6 +379,12 @@ def bg_night():
         c += B(rrect(x, y, 160, 150, 10), col, k=6) + B(f"M{x - 20},{y + 10}L{x + 80},{y - 80}L{x + 180},{y + 10}Z", BRN2, k=6)
         c += flat(rrect(x + 50, y + 40, 60, 60, 10), YEL, 5)
     c += "".join(B(star(x, y, 10, 4, 4, -90, 0.3), YEL, k=0, sw=0) for x, y in ((400, 1700), (700, 1820), (1000, 1760)))
+    c += line("M200,880Q380,800 520,700", 14, WHITE, 0.4) + flat(star(540, 690, 34, 15, 5, -60, 0.2), YEL, 5)
+    c += B("M560,1860L920,1800L1040,1960L640,2040Z", PINK2, k=8) + line("M600,1950L980,1880M700,1830L800,2010M820,1810L900,1990", 4, WHITE, 0.7)
+    c += line("M300,1960L350,1800L400,1960M350,1800V1990", 8)
+    c += f'<g transform="rotate(-28 350 1780)">{B(rrect(250, 1750, 220, 56, 24), LIL2, k=5)}{B(rrect(440, 1740, 50, 76, 14), LIL3, k=3)}</g>'
+    c += f'<circle cx="1100" cy="1900" r="90" fill="{YEL}" fill-opacity="0.25"/>' + B(rrect(1070, 1880, 60, 80, 14), YEL, k=4)
+    c += B(rrect(1060, 1860, 80, 24, 8), BRN2, k=3) + line("M1080,1860Q1100,1820 1120,1860", 5) + flat(circle(1100, 1920, 14), WHITE, 0, 0.8)
     c += grass_tufts(1650, 2200, 30, "#3F6F98", 13)
     rnd = random.Random(4)
     for _ in range(14):
@@ -369,6 +408,9 @@ def bg_flowers():
     c += clouds([(300, 300, 260), (950, 420, 220)])
     c += B("M-20,1200Q400,1040 760,1180Q1000,1100 1262,1160V2208H-20Z", "#B9E6CF", k=10)
     c += windmill(960, 820)
+    c += air_balloon(300, 700, 120, PINK2, YEL) + air_balloon(640, 460, 60, SKY2, WHITE)
+    c += B(rrect(120, 1060, 200, 140, 12), CREAM, k=6) + B("M100,1070L220,980L340,1070Z", PINK3, k=5)
+    c += flat(rrect(150, 1100, 50, 50, 10), SKY, 4) + B(rrect(240, 1110, 50, 90, 20), BRN, k=3)
     c += B("M-20,1360Q500,1260 1262,1340V2208H-20Z", MINT2, k=10)
     rows = [(1420, 18, 22), (1560, 14, 30), (1720, 11, 40), (1900, 9, 52), (2100, 7, 64)]
     cols = [PINK2, YEL, LIL2, WHITE, PINK]
@@ -384,6 +426,7 @@ def bg_flowers():
             else:
                 c += flower_small(x, y, r, col)
     c += sparkles(10, 600, 1200, [WHITE, YEL], 21, 10, 22)
+    c += butterfly(560, 1120, 0.9, PINK2) + butterfly(760, 1300, 0.7, LIL2) + butterfly(180, 1340, 0.8, YEL)
     return svg(W, H, c)
 
 
@@ -418,6 +461,11 @@ def bg_snow():
     for x, h in ((140, 700), (1060, 760), (460, 520)):
         c += snow_pine(x, 1560, h, MINT2)
     c += B("M-20,1560Q600,1460 1262,1540V2208H-20Z", "#F8FBFE", k=12)
+    c += B(ellipse(330, 1780, 260, 90), "#CDE7F8", ellipse(220, 1750, 60, 14), k=8)
+    c += line("M180,1790Q260,1730 340,1780T500,1770M230,1820Q330,1800 420,1830", 4, WHITE)
+    c += bunny(640, 1720, 1.4)
+    c += B(rrect(1080, 1640, 26, 260, 8), BRN, k=3) + B("M980,1660H1150L1180,1700L1150,1740H980Z", BRN, k=4)
+    c += B("M976,1664Q980,1636 1070,1632Q1150,1630 1156,1664Q1070,1652 976,1664Z", WHITE, k=2, sw=4)
     c += B(circle(860, 1980, 110), WHITE, k=8) + B(circle(860, 1820, 80), WHITE, k=8)
     c += dot(836, 1810, 8) + dot(884, 1810, 8) + B("M860,1830L910,1840L860,1850Z", ORANGE, k=2)
     c += B("M790,1880Q860,1910 930,1880L936,1904Q860,1936 784,1904Z", PINK3, k=3)

@@ -110,7 +110,7 @@ def bg_library():
         c += B(rrect(x0, 160, 350, 1340, 24), BRN, k=12) + flat(rrect(x0 + 24, 190, 302, 1290, 12), BRN2, 5)
         for i, y in enumerate(range(400, 1500, 250)):
             c += book_row(x0 + 34, x0 + 316, y, x0 + i) + B(rrect(x0 + 20, y, 310, 26, 8), BRN, k=4)
-    inside = sky("#5A5AA8", "#7C74C0", 900, 0.7)
+    inside = sky("#5A5AA8", "#7C74C0", 1100, 0.7)
     rnd = random.Random(5)
     inside += "".join(dot(rnd.uniform(440, 800), rnd.uniform(330, 900), rnd.uniform(2, 5), WHITE, 0.9) for _ in range(30))
     inside += B(crescent(720, 470, 70, 0.78, (0.5, -0.2)), YEL, k=6)
