@@ -525,3 +525,161 @@ def bag_15(doc):
         doc.shape(flower_path(x, y, 34), col, width=4)
         doc.shape(circle(x, y, 10), GOLD, shade=False, width=3)
     straps(doc, "#A8765C")
+
+
+# ------------------------------------------------------------------ coats
+
+from coats import coat_item, coat, lapels, shirt_collar as _sc  # noqa: E402,F401
+
+
+def toggles(doc, ys, fill="#FFF3D6"):
+    for sx in (1, -1):
+        for y in ys:
+            t = poly([(364, y - 5), (392, y - 5), (392, y + 5), (364, y + 5)], smooth=0.4)
+            doc.shape(t if sx > 0 else t.mirrored(), fill, shade=False, width=4)
+
+
+def patch_pockets(doc, fill, y=840, w=46, h=46):
+    for sx in (1, -1):
+        pk = poly([(302, y), (302 + w, y), (300 + w, y + h), (304, y + h)], smooth=0.2)
+        doc.shape(pk if sx > 0 else pk.mirrored(), fill, hl=False, width=4)
+
+
+COATS = {
+    # key: (fill, hem, hem_x, lapel, pattern, cuff, trims)
+    "coat_12": ("#F28DAA", 840, 288, None, None, "#FFFFFF", ("collar", "buttons")),
+    "coat_13": ("#7FD1B0", 960, 266, (700, 336), None, "#5FB08F", ("lapels", "belt")),
+    "coat_14": ("#FFE38A", 900, 278, None, lambda: pt.dots("#FFFFFF", r=6, gap=30), "#FFC93C", ("hood", "pockets")),
+    "coat_15": ("#5B6FB8", 860, 286, (680, 340), None, "#FFFFFF", ("lapels", "stripes")),
+    "coat_16": ("#D9C8F5", 990, 258, None, lambda: pt.gingham("#8B6FD6", gap=26, opacity=0.35), "#B49AE8", ("cape",)),
+    "coat_17": ("#C99A7A", 850, 286, None, None, "#FFF3D6", ("fleece",)),
+    "coat_18": ("#FFFFFF", 930, 274, (690, 338), None, "#E8557E", ("lapels", "hearts")),
+    "coat_19": ("#8D6150", 900, 276, None, lambda: pt.plaid("#FFC93C", "#5E4E4E", gap=40), "#5E4E4E", ("toggles",)),
+    "coat_20": ("#BFE3FA", 830, 290, None, None, "#FFFFFF", ("puffer",)),
+    "coat_21": ("#F9C6D3", 970, 262, None, lambda: pt.flowers("#FFFFFF", centre="#FFC93C", r=8, gap=40), "#F28DAA", ("bow",)),
+    "coat_22": ("#5E4E4E", 880, 280, (690, 338), None, "#9E8E8E", ("lapels", "buttons")),
+    "coat_23": ("#FFF3D6", 940, 270, None, None, "#C99A7A", ("fur",)),
+}
+
+
+def draw_coat(doc, fill, hem, hem_x, lapel, pattern, cuff, trims):
+    if "hood" in trims:
+        behind_neck(doc)
+        doc.shape(P().M(316, 598).Q(310, 560, 360, 546).Q(400, 540, 440, 546).Q(490, 560, 484, 598).Z(), shade_of(fill, 0.9))
+        doc.end()
+    if "cape" in trims:
+        behind_neck(doc)
+        doc.shape(P().M(300, 600).Q(250, 760, 262, 990).L(538, 990).Q(550, 760, 500, 600).Z(), shade_of(fill, 0.88))
+        doc.end()
+    coat(doc, fill, hem=hem, hem_x=hem_x, lapel=lapel, pattern=pattern() if pattern else None, cuff=cuff)
+    if "lapels" in trims:
+        lapels(doc, shade_of(fill, 0.92))
+    if "collar" in trims:
+        shirt_collar(doc, cuff)
+    if "buttons" in trims:
+        for sx in (1, -1):
+            for y in (680, 740, 800):
+                b = circle(372, y, 7)
+                doc.shape(b if sx > 0 else b.mirrored(), cuff if fill != "#FFFFFF" else ROSE, shade=False, width=4)
+    if "belt" in trims:
+        belt = P().M(292, 770).Q(340, 780, 384, 778).L(384, 798).Q(340, 800, 292, 792).Z()
+        both(doc, belt, shade_of(fill, 0.85))
+    if "pockets" in trims or "fleece" in trims:
+        patch_pockets(doc, shade_of(fill, 0.9), y=hem - 80)
+    if "stripes" in trims:
+        for sx in (1, -1):
+            st = P().M(300, 820).Q(340, 826, 384, 826)
+            doc.line(st if sx > 0 else st.mirrored(), width=8, colour="#FFFFFF")
+    if "hearts" in trims:
+        for sx in (1, -1):
+            doc.shape(heart_path(330 if sx > 0 else 470, 760, 12), ROSE, shade=False, hl=False, width=3)
+    if "toggles" in trims:
+        toggles(doc, (660, 730, 800))
+    if "puffer" in trims:
+        for y in (650, 700, 750, 800):
+            for sx in (1, -1):
+                q = P().M(292, y).Q(338, y + 8, 384, y + 4)
+                doc.line(q if sx > 0 else q.mirrored(), width=3, opacity=0.6)
+    if "bow" in trims:
+        bow(doc, 400, 640, 22, "#F28DAA", tails=True)
+    if "fur" in trims or "fleece" in trims:
+        trim = P().M(366, 574).Q(330, 578, 300, 596).Q(340, 612, 372, 606).Q(400, 620, 428, 606).Q(460, 612, 500, 596).Q(470, 578, 434, 574).Z()
+        doc.shape(trim, "#FFFFFF" if "fur" in trims else "#F3EFEF", hl=False)
+
+
+for _key, _spec in COATS.items():
+    coat_item(_key)(lambda doc, s=_spec: draw_coat(doc, *s))
+
+
+# ------------------------------------------------------------------ onepieces
+
+from dresses import dress_item, skirt as dskirt, sash, folds, petticoat, sleeves as dsleeves, dress_bodice, apron, sweet_bodice, straps as dstraps, KNEE as DKNEE, MIDI as DMIDI, MINI as DMINI, GOWN as DGOWN  # noqa: E402
+
+
+@dress_item("onepiece_18")
+def onepiece_18(doc):
+    # a gingham picnic dress with a white apron
+    g = pt.gingham("#E8557E", gap=24, opacity=0.35)
+    dskirt(doc, DKNEE, "#FFFFFF", pattern=g)
+    dsleeves(doc, "puff", "#FFFFFF", pattern=g)
+    dress_bodice("square", fill="#FFFFFF", pattern=g, doc=doc)
+    apron(doc, bib=False)
+    sash(doc, ROSE, h=18)
+
+
+@dress_item("onepiece_19")
+def onepiece_19(doc):
+    # a mint overall dress over a striped tee
+    tee(doc, "#FFFFFF", sleeve="short", pattern=pt.stripes(SKY2, gap=24, width=8))
+    dskirt(doc, DMINI, MINT)
+    bib = P().M(346, 660).L(454, 660).Q(458, 720, 456, 790).L(344, 790).Q(342, 720, 346, 660).Z()
+    doc.shape(bib, MINT)
+    for sx in (1, -1):
+        st = poly([(350, 668), (340, 594), (358, 590), (366, 664)], smooth=0.2)
+        doc.shape(st if sx > 0 else st.mirrored(), MINT, hl=False, width=5)
+        doc.shape(circle(356 if sx > 0 else 444, 670, 6), GOLD, shade=False, width=3)
+    doc.shape(heart_path(400, 720, 14), "#FFFFFF", shade=False, hl=False, width=3)
+
+
+@dress_item("onepiece_20")
+def onepiece_20(doc):
+    # a long yellow sundress with thin straps and sunflowers at the hem
+    dskirt(doc, DMIDI, YELLOW, hem="wave", depth=10, n=9)
+    folds(doc, DMIDI)
+    sweet_bodice(doc, YELLOW)
+    dstraps(doc, GOLD)
+    for i in range(7):
+        x = 276 + i * 41
+        doc.shape(flower_path(x, 980 + 8 * math.sin(math.pi * i / 6), 14, petals=8), "#FFFFFF", shade=False, hl=False, width=3)
+        doc.flat(circle(x, 980 + 8 * math.sin(math.pi * i / 6), 5), "#C99A7A")
+
+
+@dress_item("onepiece_21")
+def onepiece_21(doc):
+    # a navy school dress with a big white collar and a red ribbon
+    dskirt(doc, DKNEE, NAVY, hem="zigzag", depth=10, n=12)
+    pleats(doc, 970, 266, hip_x=304, top=830, n=7)
+    dsleeves(doc, "long", NAVY, trim="#FFFFFF")
+    dress_bodice("vneck", fill=NAVY, doc=doc)
+    sailor_collar(doc, "#FFFFFF", NAVY, "#E04F5F")
+
+
+@dress_item("onepiece_22")
+def onepiece_22(doc):
+    # a rainbow-striped knit jumper dress with a turtleneck
+    st = pt.stripes("#BDEBD6", gap=40, width=14)
+    dskirt(doc, DMINI, "#F9C6D3", pattern=st)
+    dsleeves(doc, "long", "#F9C6D3", pattern=st)
+    dress_bodice("high", fill="#F9C6D3", pattern=st, doc=doc)
+    doc.shape(P().M(370, 556).Q(400, 566, 430, 556).L(432, 590).Q(400, 600, 368, 590).Z(), "#FFE38A", hl=False, width=5)
+
+
+@dress_item("onepiece_23")
+def onepiece_23(doc):
+    # a lilac party gown: tulle petticoat, star sash, puffed sleeves
+    petticoat(doc, DGOWN)
+    dskirt(doc, DGOWN, LILAC, pattern=pt.stars("#FFFFFF", r=7, gap=40))
+    folds(doc, DGOWN, opacity=0.3)
+    dsleeves(doc, "puff", LILAC)
+    sweet_bodice(doc, VIOLET)
+    sash(doc, "#FFE38A", h=20, bow_fill="#FFE38A")
