@@ -26,7 +26,11 @@ public class InputFieldPopupCanvas : PopUpBaseCanvas
         if (titleText != null) titleText.Text = _t1;
         // Stored before the field changes, so the filter already restores to this opening's text.
         InputText = _t2 ?? "";
-        if (inputField != null) inputField.Text = InputText;
+        if (inputField == null) return;
+        inputField.Text = InputText;
+        // The field takes the keyboard at once, the caret after the text: typing never goes nowhere.
+        inputField.Activate();
+        inputField.CaretPosition = InputText.Length;
     }
 
     private void OnValueChanged(string text)

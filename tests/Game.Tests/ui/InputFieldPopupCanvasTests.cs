@@ -33,6 +33,20 @@ public class InputFieldPopupCanvasTests
     }
 
     [Fact]
+    public void TypingRightAfterTheDialogOpensGoesIntoTheFieldAfterTheOpeningText()
+    {
+        var results = new List<(CallbackResult, string)>();
+        var (run, dialog, _) = Open("Mimi", (r, t) => results.Add((r, t)));
+        Assert.True(dialog.inputField!.IsFocused);
+        run.Host.Type(" Lu");
+        run.Host.Step();
+        Assert.Equal("Mimi Lu", dialog.inputField.Text);
+        DialogRun.Child<Button>(dialog, "Ok").Click();
+        Assert.Equal(new[] { (CallbackResult.SUCCESS, "Mimi Lu") }, results);
+        Assert.False(dialog.inputField.IsFocused);
+    }
+
+    [Fact]
     public void AnOpeningTextThatTripsTheFilterIsRestoredWithoutLooping()
     {
         var (run, dialog, mgr) = Open("bad name");
