@@ -62,7 +62,8 @@ public static class SaveFailureNotice
 
     private static void OnFlushFailed(StoreFlushFailure failure)
     {
-        if (_retrying || _toldSinceLastSuccess) return;
+        // The flushes of a quit (and of the exit hooks, off the game thread) are said on standard error instead.
+        if (_retrying || _toldSinceLastSuccess || Runtime.QuitRequested) return;
         Show(failure, null);
     }
 
