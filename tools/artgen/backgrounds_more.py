@@ -1,4 +1,4 @@
-"""Studio backgrounds bg_14 to bg_23, 1242 x 2208, drawn with the helpers of backgrounds.py.
+"""Studio backgrounds bg_14 to bg_25, 1242 x 2208, drawn with the helpers of backgrounds.py.
 
 Like the first set, the lower third is floor or ground; the walls and skies above carry shelves,
 windows, garlands or far scenery so no part of the picture is bare."""
@@ -455,13 +455,87 @@ def bg_playground():
     return svg(W, H, c)
 
 
+def pot_plant(x, y, s, pot, leaf_col=MINT2, bloom=None):
+    c = ""
+    for a in (-50, -20, 10, 40):
+        r = math.radians(a - 90)
+        ex, ey = x + 70 * s * math.cos(r), y - 30 * s + 70 * s * math.sin(r)
+        c += B(f"M{x},{f(y - 20 * s)}Q{f((x + ex) / 2 - 20 * s)},{f((y + ey) / 2)} {f(ex)},{f(ey)}Q{f((x + ex) / 2 + 20 * s)},{f((y + ey) / 2 + 10 * s)} {x},{f(y - 20 * s)}Z",
+               leaf_col, k=4, sw=4)
+    if bloom:
+        c += B(flower(x, y - 100 * s, 26 * s, 5, 11 * s), bloom, k=3, sw=4) + flat(circle(x, y - 100 * s, 8 * s), YEL2, 3)
+    c += B(f"M{f(x - 50 * s)},{f(y - 30 * s)}H{f(x + 50 * s)}L{f(x + 38 * s)},{f(y + 50 * s)}H{f(x - 38 * s)}Z", pot, k=5)
+    return c + B(rrect(x - 58 * s, y - 40 * s, 116 * s, 22 * s, 8 * s), shade(pot, 0.05), k=3)
+
+
+def bg_greenhouse():
+    """A greenhouse: glass panes over the sky, hanging baskets, potted plants on benches, a watering can."""
+    c = sky("#D8F0FA", "#EAF7FC", H, 0.5)
+    c += clouds([(300, 380, 220), (900, 300, 180)])
+    roof = "M-20,700L621,120L1262,700"
+    c += "".join(line(f"M{x},0V1500", 10, WHITE) + line(f"M{x},0V1500", 4, G2) for x in range(0, W + 1, 207))
+    c += "".join(line(f"M0,{y}H{W}", 10, WHITE) + line(f"M0,{y}H{W}", 4, G2) for y in (700, 1100))
+    c += line(roof, 22) + line(roof, 12, WHITE)
+    c += f'<path d="M0,0H1242V700L621,120L0,700Z" fill="{WHITE}" fill-opacity="0.25"/>'
+    c += "".join(f'<path d="M{x},{y}l60,-60l16,16l-60,60Z" fill="{WHITE}" fill-opacity="0.5"/>' for x, y in ((120, 900), (740, 880), (420, 1300), (1000, 1320)))
+    for x, ln, col in ((260, 300, PINK2), (980, 260, LIL2)):
+        c += line(f"M{x},{430 if x < 600 else 480}V{ln + 480}M{x},{ln + 480}L{x - 60},{ln + 560}M{x},{ln + 480}L{x + 60},{ln + 560}", 4)
+        c += B(f"M{x - 80},{ln + 560}H{x + 80}Q{x + 70},{ln + 650} {x},{ln + 650}Q{x - 70},{ln + 650} {x - 80},{ln + 560}Z", BRN, k=5)
+        for dx in (-60, -20, 20, 60):
+            c += line(f"M{x + dx},{ln + 570}Q{x + dx * 1.4},{ln + 700} {x + dx},{ln + 780}", 14, OUT) + line(f"M{x + dx},{ln + 570}Q{x + dx * 1.4},{ln + 700} {x + dx},{ln + 780}", 7, MINT2)
+        c += "".join(B(flower(x + dx, ln + 580, 22, 5, 9), col, k=3, sw=4) for dx in (-50, 0, 50))
+    c += B(rrect(-10, 1380, 1262, 40, 12), BRN, k=5) + B(rrect(-10, 1420, 1262, 120, 10), shade(BRN, 0.1), k=5)
+    for x, pot, bloom in ((110, "#E9A27E", PINK2), (330, SKY2, None), (560, "#E9A27E", YEL), (790, PINK2, None), (1020, "#E9A27E", LIL2)):
+        c += pot_plant(x, 1340, 1.2, pot, MINT2 if bloom else "#9FDCA0", bloom)
+    c += tiles(1540, H, "#EDE3D3", "#E1D2BC", 138)
+    c += B("M830,1950H1010L990,2100H850Z", SKY2, k=6) + line("M1010,1980Q1070,1960 1110,1900", 16) + line("M1010,1980Q1070,1960 1110,1900", 8, SKY2)
+    c += B(ellipse(1120, 1892, 26, 14), SKY2, k=3) + line("M850,1970Q920,1880 990,1970", 8)
+    c += pot_plant(240, 2050, 1.5, "#E9A27E", MINT2, PINK2) + B(rrect(400, 2020, 170, 90, 20), YEL, k=5) + line("M420,2040h130", 3)
+    return svg(W, H, c)
+
+
+def bg_rainy():
+    """A rainy street: soft rain, a rainbow breaking through, shop fronts, an umbrella stand, boots and puddles."""
+    c = sky("#C9D8EE", "#DCE5F3", H, 0.5)
+    for i, cl in enumerate([PINK2, YEL, MINT2, SKY2, LIL2]):
+        r = 560 - i * 36
+        c += line(f"M{900 - r},900A{r},{r} 0 0 1 {900 + r},900", 34, cl, 0.45)
+    c += clouds([(260, 260, 320), (700, 200, 240), (1100, 340, 220)])
+    c += B(rrect(-20, 700, 460, 860, 16), "#F6DCE4", k=10) + B(rrect(800, 760, 462, 800, 16), "#E0F0E8", k=10)
+    c += awning(-20, 420, 980, PINK2) + awning(820, 400, 1020, MINT2)
+    c += flat(rrect(60, 1120, 300, 260, 20), "#FFF6D8", 6) + flat(rrect(880, 1150, 300, 240, 20), "#FFF6D8", 6)
+    c += cake_slice(110, 1360, PINK) + B(circle(290, 1320, 40), "#EDB981", k=5)
+    c += pot_plant(960, 1370, 0.9, PINK2, MINT2, YEL) + pot_plant(1100, 1370, 0.9, SKY2, "#9FDCA0")
+    c += B(rrect(60, 760, 300, 120, 20), WHITE, k=5) + flat(heart(210, 820, 60), PINK2, 4)
+    c += B(rrect(880, 820, 300, 110, 20), WHITE, k=5) + flat(star(1030, 876, 36, 16, 5, -90, 0.2), YEL2, 4)
+    c += rect(0, 1560, W, 648, "#C2CBDD") + line("M0,1560H1242", 6)
+    c += B(rrect(-20, 1540, 1282, 60, 14), "#DCE2EE", k=5)
+    c += "".join(line(f"M0,{y}H{W}", 4, "#AEB9CF") for y in (1760, 1980))
+    c += "".join(line(f"M{x},1600V1760M{x + 160},1760V1980M{x},1980V2208", 4, "#AEB9CF") for x in range(120, W, 320))
+    for x, y, rx in ((300, 1840, 160), (900, 2080, 200), (1000, 1700, 110)):
+        c += B(ellipse(x, y, rx, rx * 0.24), "#A9CDEE", ellipse(x - rx * 0.4, y - rx * 0.05, rx * 0.2, rx * 0.04), k=4)
+    # an umbrella stand between the doors with two furled umbrellas, and rain boots on the pavement
+    for x, col, tilt in ((600, PINK2, -8), (680, SKY2, 8)):
+        g = line(f"M{x},1330V1250Q{x},1220 {x + 26},1220Q{x + 50},1220 {x + 50},1246", 8)
+        g += B(f"M{x - 26},1330Q{x - 30},1380 {x},1500Q{x + 30},1380 {x + 26},1330Z", col, k=4, sw=5) + line(f"M{x},1330V1490", 3)
+        c += f'<g transform="rotate({tilt} {x} 1500)">{g}</g>'
+    c += B("M560,1420H720L704,1560H576Z", G3, k=5) + line("M566,1470H714", 3)
+    for x in (300, 380):
+        c += B(f"M{x},2120V2000Q{x},1980 {x + 20},1980H{x + 50}Q{x + 66},1980 {x + 66},2000V2070L{x + 100},2082Q{x + 120},2090 {x + 120},2120Z", YEL2, k=5)
+        c += B(rrect(x - 6, 1970, 80, 24, 10), WHITE, k=2)
+    rnd = random.Random(91)
+    c += "".join(line(f"M{f(x)},{f(y)}l-10,34", 5, "#8FB2DC", 0.7) for x, y in
+                 ((rnd.uniform(0, W), rnd.uniform(0, 1900)) for _ in range(90)))
+    return svg(W, H, c)
+
+
 # where each menu icon's square window starts
-THUMB_TOP = [500, 300, 700, 400, 700, 400, 200, 900, 700, 1000]
+THUMB_TOP = [500, 300, 700, 400, 700, 400, 200, 900, 700, 1000, 900, 800]
 FIRST = 14
 
 
 def build():
-    scenes = [bg_bakery, bg_library, bg_stage, bg_fair, bg_autumn, bg_kitchen, bg_space, bg_snow_town, bg_pond, bg_playground]
+    scenes = [bg_bakery, bg_library, bg_stage, bg_fair, bg_autumn, bg_kitchen, bg_space, bg_snow_town, bg_pond, bg_playground, bg_greenhouse, bg_rainy]
     out = {}
     for i, fn in enumerate(scenes):
         picture = fn()

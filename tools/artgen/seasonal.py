@@ -1,4 +1,4 @@
-"""Seasonal stickers: st_dreamcatcher_0 to 7 and st_christmas_0 to 9, 256 x 256."""
+"""Seasonal stickers: st_dreamcatcher_0 to 9 and st_christmas_0 to 9, 256 x 256."""
 from common import *
 from stickers import B, L, cloud
 from pets import ORANGE
@@ -282,7 +282,31 @@ def x_ornament():
     return c
 
 
-DREAM = [dc_round, dc_feather, dc_moon_sleep, dc_shooting, dc_owl, dc_crystal, dc_sleepy_cloud, dc_lantern]
+def dc_star_jar():
+    c = f'<ellipse cx="128" cy="150" rx="104" ry="100" fill="{YEL}" fill-opacity="0.22"/>'
+    d = "M70,84Q70,66 88,66H168Q186,66 186,84V208Q186,240 154,240H102Q70,240 70,208Z"
+    c += B(d, "#EEF2FD", k=8)
+    for x, y, r, col in ((100, 200, 20, YEL2), (150, 196, 22, YEL), (124, 160, 18, PINK2), (96, 130, 14, YEL), (160, 140, 16, LIL2), (126, 216, 12, PINK)):
+        c += flat(star(x, y, r, r * 0.45, 5, -90 + x % 30, 0.2), col, 3)
+    c += hl(rrect(82, 88, 14, 120, 7), 0.7) + L(d, 6)
+    c += B(rrect(80, 40, 96, 30, 10), LIL2, k=4) + L("M80,56Q40,60 44,100", 4) + B(heart(44, 108, 26), PINK2, k=3)
+    c += flat(sparkle(212, 44, 18), YEL2, 4) + flat(sparkle(40, 200, 12), WHITE, 3)
+    return c
+
+
+def dc_moon_swing():
+    c = L("M92,12V112M170,12V104", 4)
+    c += B(crescent(128, 140, 96, 0.74, (0.46, -0.34)), YEL, ellipse(70, 150, 10, 26), k=10)
+    c += face(82, 170, 1.2, True, "smile", "closed", 3.5)
+    c += B(star(164, 112, 40, 19, 5, -100, 0.22), PINK2, ellipse(152, 96, 7, 4), k=5)
+    c += face(164, 114, 0.8, True, "smile", "closed", 3)
+    c += B("M142,82Q150,52 180,58Q196,62 200,84Q170,70 142,82Z", LIL2, k=3) + body(circle(202, 88, 8), WHITE, 4, k=2)
+    for x, y, r in ((222, 180, 14), (40, 40, 12), (218, 40, 9)):
+        c += flat(star(x, y, r, r * 0.45, 5, -90, 0.2), YEL2, 3)
+    return c
+
+
+DREAM = [dc_round, dc_feather, dc_moon_sleep, dc_shooting, dc_owl, dc_crystal, dc_sleepy_cloud, dc_lantern, dc_star_jar, dc_moon_swing]
 XMAS = [x_tree, x_snowman, x_cane, x_gift, x_reindeer, x_santa_hat, x_bell, x_gingerbread, x_stocking, x_ornament]
 
 

@@ -21,7 +21,7 @@ public class ShippedDataTests
     {
         Catalogs.LoadAll();
         Assert.Equal(348, CustomLoader.Instance.GetCustomItemDatas().Length);
-        Assert.Equal(104, StudioLoader.Instance.GetStudioItemDatas().Count);
+        Assert.Equal(108, StudioLoader.Instance.GetStudioItemDatas().Count);
     }
 
     [Fact]
@@ -95,12 +95,14 @@ public class ShippedDataTests
         CatalogFixture.UseShipped();
         var loader = StudioLoader.Instance;
         var all = loader.GetStudioItemDatas();
-        Assert.Equal(104, all.Select(i => i.key).Distinct().Count());
+        Assert.Equal(108, all.Select(i => i.key).Distinct().Count());
         Assert.Equal("bg_0", all[0].key);
         Assert.Equal(["bg_0"], all.Where(i => i.type == StudioObjectType.bg && i.isDefault).Select(i => i.key));
-        foreach (var (tab, prefix, count) in new[] { (StudioMenuCategory.bg, "bg", 24), (StudioMenuCategory.sticker, "sticker", 30),
+        // the studio grows with its share of video unlocks kept: at least a third of its items
+        Assert.True(all.Count(i => i.currency == Currency.ad) * 3 >= all.Count, "too few studio items unlock by a video");
+        foreach (var (tab, prefix, count) in new[] { (StudioMenuCategory.bg, "bg", 26), (StudioMenuCategory.sticker, "sticker", 30),
                      (StudioMenuCategory.speechbubble, "speechbubble", 16), (StudioMenuCategory.petsticker, "petsticker", 16),
-                     (StudioMenuCategory.dreamcatcher, "st_dreamcatcher", 8), (StudioMenuCategory.christmas, "st_christmas", 10) })
+                     (StudioMenuCategory.dreamcatcher, "st_dreamcatcher", 10), (StudioMenuCategory.christmas, "st_christmas", 10) })
         {
             var list = loader.GetStudioItemDatas(tab);
             Assert.Equal(Enumerable.Range(0, count).Select(n => $"{prefix}_{n}"), list.Select(i => i.key));

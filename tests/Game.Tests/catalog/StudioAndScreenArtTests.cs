@@ -18,7 +18,7 @@ public class StudioAndScreenArtTests
     {
         CatalogFixture.UseShipped();
         var items = StudioLoader.Instance.GetStudioItemDatas();
-        Assert.Equal(104, items.Count);
+        Assert.Equal(108, items.Count);
         var faults = new List<string>();
         foreach (var item in items)
         {
