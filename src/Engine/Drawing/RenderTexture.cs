@@ -49,7 +49,11 @@ public sealed class RenderTexture : Texture
         }
     }
 
-    internal override Texture2D? GetNative() => Target;
+    internal override Texture2D? GetNative()
+    {
+        MarkUsed();
+        return Target;
+    }
 
     protected override void DisposeNative()
     {

@@ -132,6 +132,12 @@ public class Texture : IDisposable
         return image;
     }
 
+    /// <summary>The frame the texture was last drawn (or its GPU copy last asked for); 0 when never.</summary>
+    public int LastUsedFrame => _lastUsedFrame;
+
+    /// <summary>Notes that the texture is in use this frame (subclasses with GPU storage of their own).</summary>
+    protected void MarkUsed() => _lastUsedFrame = Time.FrameCount;
+
     /// <summary>Counts changes of GPU pixels made outside a frame's recorded drawing (uploads, new targets, blits); a frame after one is drawn again in full.</summary>
     internal static int ContentEpoch { get; set; }
 

@@ -42,13 +42,8 @@ public class CharCaptureMgr : Component
         }
         portraitRenderer.RenderCharacter(_uCharState, sprite =>
         {
-            if (sprite != null)
-            {
-                // The title runs before any screen shows portraits, so the one replaced here is nobody's any more.
-                var old = _uCharState.charSprite;
-                _uCharState.charSprite = sprite;
-                old?.Texture.Dispose();
-            }
+            // The title runs before any screen shows portraits, so the one replaced here is nobody's any more.
+            if (sprite != null) PortraitCache.Keep(_uCharState, sprite);
             // Portraits one after another dress the doll in ever other pictures: those no portrait drew for a
             // while leave the GPU now, not 10 s later, so the title's memory does not grow with the characters.
             Texture.ReleaseIdle(PartsIdleFrames);

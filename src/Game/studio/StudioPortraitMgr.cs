@@ -60,7 +60,7 @@ public class StudioPortraitMgr : Component
         _queue.Remove(_character);
         if (_sprite == null) return;
         if (_character.charSprite != null) { _sprite.Texture.Dispose(); return; }
-        _character.charSprite = _sprite;
+        PortraitCache.Keep(_character, _sprite);
         PortraitMade?.Invoke(_character);
     }
 }

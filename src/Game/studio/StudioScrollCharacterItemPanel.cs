@@ -30,6 +30,24 @@ public class StudioScrollCharacterItemPanel : StudioScrollBaseItemPanel
         if (nameText != null) nameText.Text = Label(_character);
     }
 
+    // A portrait let go to keep memory bounded is made again once the cell shows in the list, and shown when ready.
+    protected override void Update()
+    {
+        if (userCharacterState is not { } character) return;
+        if (character.charSprite == null)
+        {
+            if (ShownInList()) StudioObjectMgr.Instance?.GameObject.GetComponent<StudioPortraitMgr>()?.Request(character);
+        }
+        else if (thumImg != null && !ReferenceEquals(thumImg.Sprite, character.charSprite)) SetUserCharacterState(character);
+    }
+
+    private bool ShownInList()
+    {
+        if (rectTr == null) return false;
+        var mask = GameObject.GetComponentInParent<RectMask>();
+        return mask == null || mask.RectTransform.ContainsScreenPoint(rectTr.LocalToScreen(rectTr.Rect.Center));
+    }
+
     /// <summary>The name shown for a character: its name, or the unnamed label and its index.</summary>
     public static string Label(UserCharacterState _character) =>
         string.IsNullOrEmpty(_character.name) ? UnnamedLabel + _character.idx.ToString(CultureInfo.InvariantCulture) : _character.name;
