@@ -7,6 +7,7 @@ namespace Sorbeline.Bench;
 internal static partial class StartupBench
 {
     private const string TitleLine = "Title: the start button shows at frame ";
+    private const string ArtReadyLine = "Art cache ready";
     private const double WarmBudget = 1.2, ColdBudget = 1.5;
     private const double IdleCpuBudget = 0.25;
     private const int TitleFrameBudget = 310;
@@ -21,7 +22,7 @@ internal static partial class StartupBench
         try
         {
             var warm = Path.Combine(root.FullName, "warm");
-            if (TimeToTitle(warm) == null) return Fail("the game never showed its title");
+            if (TimeToTitle(warm, waitForArt: true) == null) return Fail("the game never showed its title");
             var ok = true;
             // Both against the same bare window: the frames a warm start takes to its title.
             var bareFrames = 0;
@@ -60,10 +61,12 @@ internal static partial class StartupBench
         try
         {
             var dir = Path.Combine(root.FullName, "data");
-            if (TimeToTitle(dir) == null) return Fail("the game never showed its title");
+            if (TimeToTitle(dir, waitForArt: true) == null) return Fail("the game never showed its title");
             using var game = GameProcess.StartGame(dir);
             if (game.WaitForLine(TitleLine, Patience) == null) return Fail("the game never showed its title");
-            Thread.Sleep(3000);
+            // Measured once the background warm-up (on a warm cache, a look at each file's size and time) is over.
+            game.WaitForLine(ArtReadyLine, Patience);
+            Thread.Sleep(2000);
             var cpu0 = game.CpuSeconds();
             var t0 = game.Elapsed;
             Thread.Sleep(10_000);
@@ -85,7 +88,7 @@ internal static partial class StartupBench
         {
             var dir = Path.Combine(root.FullName, "data");
             // Warm the picture cache first, so the run measures the title, not the first rendering of the art.
-            if (TimeToTitle(dir) == null) return Fail("the game never showed its title");
+            if (TimeToTitle(dir, waitForArt: true) == null) return Fail("the game never showed its title");
             Catalogs.LoadAll();
             LocalStore.Open(Path.Combine(dir, "store.db"));
             UserCharacterLoader.Forget();
@@ -112,13 +115,14 @@ internal static partial class StartupBench
         finally { root.Delete(true); }
     }
 
-    private static (double Seconds, int Frames, double PeakMiB)? TimeToTitle(string dataDir)
+    private static (double Seconds, int Frames, double PeakMiB)? TimeToTitle(string dataDir, bool waitForArt = false)
     {
         using var game = GameProcess.StartGame(dataDir);
         var line = game.WaitForLine(TitleLine, Patience);
         var seconds = game.Elapsed;
         if (line == null) return null;
         var peak = game.ResidentMiB().Peak;
+        if (waitForArt) game.WaitForLine(ArtReadyLine, Patience);
         game.Quit(TimeSpan.FromSeconds(20));
         return (seconds, FrameOf(line), peak);
     }

@@ -47,7 +47,12 @@ public static class GameBoot
             started = true;
             TitleMgr.StartShown -= WarmUp;
             var art = ArtLibrary.Current!;
-            _ = art.WarmAsync(art.List(), pruneOthers: true);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            art.WarmAsync(art.List(), pruneOthers: true).ContinueWith(t =>
+            {
+                if (t.IsFaulted) Log.Error($"Art warm-up failed: {t.Exception!.GetBaseException().Message}");
+                else Log.Info($"Art cache ready after {clock.Elapsed.TotalSeconds:0.0} s ({art.RenderCount} pictures rendered).");
+            }, TaskScheduler.Default);
         }
         if (firstScene is null or GameScenes.Title) TitleMgr.StartShown += WarmUp;
         else WarmUp();
