@@ -57,6 +57,8 @@ public class StudioObjectSpeechbubble : StudioObject, IPointerClickHandler
         if (inputField == null) return;
         inputField.Activate();
         inputField.CaretPosition = inputField.Text.Length;
+        // laid out again so the caret shows at the end and a long text scrolls to it
+        FitText();
     }
 
     public void OnValueChanged(string _text)

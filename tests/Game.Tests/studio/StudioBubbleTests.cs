@@ -115,8 +115,15 @@ public class StudioBubbleTests
         Assert.False(field.IsFocused);
         Assert.Equal(0f, label.RectTransform.AnchoredPosition.X);
         // the next start shows it the same way
-        var again = (StudioObjectSpeechbubble)StudioRun.Restart().Shown.Single();
-        Assert.Equal(0f, again.inputField!.TextComponent!.RectTransform.AnchoredPosition.X);
+        var rerun = StudioRun.Restart();
+        var again = (StudioObjectSpeechbubble)rerun.Shown.Single();
+        var againLabel = again.inputField!.TextComponent!;
+        Assert.Equal(0f, againLabel.RectTransform.AnchoredPosition.X);
+        // a tap to edit it again brings the caret, and the end of the text, into view at once
+        rerun.Host.Click(StudioRun.Centre(again).X, StudioRun.Centre(again).Y);
+        Assert.True(again.inputField.IsFocused);
+        Assert.Equal(again.inputField.Text.Length, again.inputField.CaretPosition);
+        Assert.True(againLabel.RectTransform.AnchoredPosition.X < 0f);
     }
 
     [Fact]
