@@ -112,4 +112,24 @@ public class StudioSceneTests
         }
         Assert.Equal("hello 안녕", ((StudioObjectSpeechbubble)again.Shown.Last()).inputField!.Text);
     }
+    [Fact]
+    public void Closing_the_shop_and_restoring_purchases_refresh_the_studio()
+    {
+        var run = new StudioRun();
+        var refreshed = 0;
+        var menus = run.Mgr.updateMenus;
+        run.Mgr.updateMenus = () => { refreshed++; menus?.Invoke(); };
+        var shopButton = SceneManager.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "ShopBtn");
+        run.Host.Click(shopButton);
+        var shop = run.Mgr.shopMgr!.shopCanvas!;
+        Assert.True(shop.GameObject.ActiveSelf);
+        Assert.Equal(0, refreshed);
+        shop.restoreBtn!.OnClickedBtn();
+        run.Host.Step(3);
+        Assert.Equal(1, refreshed);
+        shop.CloseCanvas();
+        run.Host.Step();
+        Assert.Equal(2, refreshed);
+        Assert.False(shop.GameObject.ActiveSelf);
+    }
 }
