@@ -5,8 +5,12 @@ using Sorbeline.Engine;
 namespace Sorbeline;
 
 /// <summary>Drags one studio object under the primary pointer from its press until the release, then hands it to the delete check and runs its end action.</summary>
+/// <remarks>While held, the object draws above the menus and the trash band (a canvas of its own that lets the pointer through), so the player sees what is dropped.</remarks>
 public class StudioObjMoveMgr : Component
 {
+    /// <summary>Sort order of the held object: above the menu overlay, below the dialogs.</summary>
+    public const int HeldSortOrder = StudioScene.MenuOrder + 5;
+
     /// <summary>Pointer minus object at the press, in world units, so the object does not jump under the pointer.</summary>
     public Vector2 objectDistance;
     public StudioObject? detectedObject;
@@ -14,6 +18,8 @@ public class StudioObjMoveMgr : Component
     public StudioObjRemoveMgr? removeMgr;
 
     private Coroutine? _step;
+    private Canvas? _heldCanvas;
+    private CanvasGroup? _heldGroup;
 
     /// <summary>True from the start of a drag until it ends.</summary>
     public bool isDrag { get; private set; }
@@ -22,7 +28,9 @@ public class StudioObjMoveMgr : Component
     public void StartMove(StudioObject _obj, Action? _endAction)
     {
         StopCoroutine(_step);
+        Put();
         detectedObject = _obj;
+        Hold(_obj);
         endCallback = _endAction;
         var pointer = StudioWorld.ScreenToWorld(Input.PointerPosition);
         var obj = _obj.WorldPosition;
@@ -74,11 +82,27 @@ public class StudioObjMoveMgr : Component
     {
         var end = endCallback;
         StopCoroutine(_step);
+        Put();
         _step = null;
         detectedObject = null;
         endCallback = null;
         isDrag = false;
         end?.Invoke();
+    }
+
+    private void Hold(StudioObject _obj)
+    {
+        _heldCanvas = _obj.GameObject.AddComponent(new Canvas { SortOrder = HeldSortOrder });
+        _heldGroup = _obj.GameObject.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+    }
+
+    // Back into the picture's own drawing and hit order.
+    private void Put()
+    {
+        if (_heldCanvas != null) GameObject.Destroy(_heldCanvas);
+        if (_heldGroup != null) GameObject.Destroy(_heldGroup);
+        _heldCanvas = null;
+        _heldGroup = null;
     }
 
     // A studio left mid-drag (the scene unloading) keeps where the object was, without a drop test.

@@ -8,7 +8,7 @@ namespace Sorbeline;
 /// shrinks to fit the bubble and, past the smallest size, scrolls inside it, so it never leaves the bubble; outside editing
 /// such a text shows from its first letter.
 /// </remarks>
-public class StudioObjectSpeechbubble : StudioObject, IPointerClickHandler
+public class StudioObjectSpeechbubble : StudioObject, IPointerUpHandler
 {
     public const string SensitiveMessage = "包含敏感字符,请重新输入";
     /// <summary>Most characters a bubble takes.</summary>
@@ -49,8 +49,9 @@ public class StudioObjectSpeechbubble : StudioObject, IPointerClickHandler
 
     public override void OnPointerDown(PointerEventData eventData) => OnSelect();
 
-    /// <summary>A tap (no drag) on the bubble edits its text.</summary>
-    public void OnPointerClick(PointerEventData eventData)
+    /// <summary>A tap (a release where the press was) on the bubble edits its text.</summary>
+    /// <remarks>The release, not a click: while held the bubble lets the pointer through, so the release never hits it.</remarks>
+    public void OnPointerUp(PointerEventData eventData)
     {
         var threshold = EventSystem.Current?.DragThreshold ?? 10f;
         if ((eventData.Position - eventData.PressPosition).LengthSquared() >= threshold * threshold) return;

@@ -159,4 +159,32 @@ public class StudioDragTests
         run.Host.PointerRelease(doll.X, doll.Y);
         run.Host.Step();
     }
+    [Fact]
+    public void A_held_object_draws_above_the_menus_lets_the_pointer_reach_the_band_and_goes_back_into_the_picture()
+    {
+        var run = new StudioRun();
+        var sticker = run.Add("sticker_6");
+        var c = StudioRun.Centre(sticker);
+        run.Host.PointerPress(c.X, c.Y);
+        run.Host.Step();
+        var held = sticker.GameObject.GetComponent<Canvas>();
+        Assert.NotNull(held);
+        Assert.True(held!.IsNested);
+        Assert.True(held.SortOrder > StudioScene.MenuOrder);
+        Assert.Contains(held, Canvas.ActiveCanvases);
+        // over the band the pointer meets the band, not the held sticker under it
+        run.Host.PointerMove(600, 100);
+        run.Host.Step();
+        Assert.True(run.Trash.isEnter);
+        Assert.Same(run.Trash.GameObject, EventSystem.Raycast(new Vector2(600, 100)));
+        run.Host.PointerMove(600, 900);
+        run.Host.Step();
+        Assert.False(run.Trash.isEnter);
+        run.Host.PointerRelease(600, 900);
+        run.Host.Step(2);
+        Assert.Null(sticker.GameObject.GetComponent<Canvas>());
+        Assert.Null(sticker.GameObject.GetComponent<CanvasGroup>());
+        Assert.DoesNotContain(held, Canvas.ActiveCanvases);
+        Assert.Same(sticker.GameObject, EventSystem.Raycast(StudioRun.Centre(sticker)));
+    }
 }
