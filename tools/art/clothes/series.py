@@ -45,6 +45,12 @@ SKIRTS = {
     "skirt_21": (MIDI, "curve", 14, 8, "#C9D99A", lambda: pt.leaves(["#7FB069", "#FFFFFF"], r=12, gap=50), "#8FAF6A", ("folds", "buttons")),
     "skirt_22": (FLARE, "wave", 14, 10, "#2F3A6B", lambda: pt.stars("#FFE38A", r=9, gap=42, accent="#FFFFFF"), "#FFE38A", ("folds",)),
     "skirt_23": ("tiers3", "wave", 10, 9, "#F3EFEF", None, "#9E8E8E", ("tiers",)),
+    "skirt_24": (PENCIL, "curve", 6, 8, "#C99A7A", lambda: pt.gingham("#8D6150", gap=22, opacity=0.35), "#8D6150", ("slit",)),
+    "skirt_25": (MIDI, "scallop", 12, 10, "#F9C6D3", lambda: pt.hearts("#FFFFFF", s=8, gap=36), ROSE, ("lace", "folds")),
+    "skirt_26": (MINI, "wave", 10, 9, "#BDEBD6", lambda: pt.strawberries(gap=46), "#7FD1B0", ("bow",)),
+    "skirt_27": ("tiers2", "zigzag", 12, 10, "#FFE38A", None, GOLD, ("tiers",)),
+    "skirt_28": (FLARE, "curve", 12, 8, "#BFE3FA", lambda: pt.snowflakes("#FFFFFF", r=8, gap=42), BLUE, ("folds", "buttons")),
+    "skirt_29": (KNEE, "scallop", 14, 8, "#5E4E4E", lambda: pt.dots("#FFFFFF", r=5, gap=28), "#5E4E4E", ("lace",)),
 }
 
 
@@ -113,6 +119,12 @@ PANTS = {
     "pant_21": (1086, 322, 398, 44, "#FFE38A", lambda: pt.stripes("#F28DAA", gap=34, width=10, vertical=True), "#F28DAA", None, ("creases",)),
     "pant_22": (1056, 334, 397, 0, "#2F3A6B", lambda: pt.stars("#FFE38A", r=8, gap=40), "#FFE38A", "#FFE38A", ("drawstring", "stripe")),
     "pant_23": (880, 322, 398, 0, "#FFFFFF", None, SKY2, None, ("frill",)),
+    "pant_24": (1082, 334, 397, 0, "#C99A7A", None, "#8D6150", None, ("fly", "creases", "cargo")),
+    "pant_25": (906, 326, 398, 0, LILAC, lambda: pt.stars("#FFFFFF", r=7, gap=32), VIOLET, VIOLET, ("drawstring",)),
+    "pant_26": (1076, 318, 398, 40, "#F3EFEF", lambda: pt.flowers(PINK2, centre=GOLD, r=8, gap=40), PINK2, None, ("creases",)),
+    "pant_27": (1000, 332, 397, 0, "#7FD1B0", lambda: pt.stripes("#FFFFFF", gap=30, width=6), "#3E9C78", "#FFFFFF", ("bow",)),
+    "pant_28": (1084, 338, 396, 0, "#4A5A8A", None, "#2F3A6B", None, ("fly", "seams", "frayed")),
+    "pant_29": (930, 324, 398, 0, "#FBD3B5", lambda: pt.cherries(gap=46), ROSE, None, ("folds",)),
 }
 
 
@@ -204,6 +216,47 @@ def top_23(doc):
     doc.shape(poly([(346, 740), (454, 740), (470, 808), (330, 808)], smooth=0.25), shade_of(LILAC, 0.93), hl=False, width=5)
     for x in (388, 412):
         doc.line(P().M(x, 640).Q(x + (x - 400), 680, x + (x - 400) * 1.4, 700), width=4, colour="#FFFFFF")
+
+
+TEES = {
+    # key: (fill, sleeve, neck, pattern, cuff, neck_trim, hem_band, motif)
+    "top_24": ("#FFFFFF", "cap", "scoop", lambda: pt.dots(ROSE, r=5, gap=26), None, ROSE, None, "bow"),
+    "top_25": ("#FFC38A", "short", "crew", None, "#FFFFFF", "#FFFFFF", None, "strawberry"),
+    "top_26": ("#5B6FB8", "long", "high", lambda: pt.stars("#FFE38A", r=7, gap=34), "#FFE38A", None, None, None),
+    "top_27": ("#BDEBD6", "elbow", "square", None, "#FFFFFF", None, "#7FD1B0", "flowers"),
+    "top_28": ("#F3EFEF", "loose", "boat", lambda: pt.stripes(ROSE, gap=30, width=10), None, None, "#E8557E", None),
+    "top_29": ("#FFE38A", "fitted", "vneck", None, None, "#FFC93C", None, "star"),
+    "top_30": ("#D9C8F5", "short", "crew", lambda: pt.gingham(VIOLET, gap=22, opacity=0.3), VIOLET, "#FFFFFF", None, "heart"),
+    "top_31": ("#8D6150", "long", "crew", None, "#FFF3D6", "#FFF3D6", "#FFF3D6", "bear"),
+}
+
+
+def draw_tee(doc, fill, sleeve, neck, pattern, cuff, neck_trim, hem_band, motif):
+    tee(doc, fill, sleeve=sleeve, neck=neck, pattern=pattern() if pattern else None, cuff=cuff, neck_trim=neck_trim, hem_band=hem_band)
+    if motif == "bow":
+        bow(doc, 400, 650, 18, ROSE, tails=False)
+    elif motif == "strawberry":
+        doc.shape(heart_path(400, 720, 26), "#E8557E", width=4)
+        doc.shape(poly([(386, 690), (414, 690), (400, 702)], smooth=0.3), "#7FD1B0", shade=False, width=3)
+    elif motif == "flowers":
+        for x, y in ((360, 700), (440, 720), (400, 760)):
+            doc.shape(flower_path(x, y, 14), "#FFFFFF", shade=False, width=3)
+            doc.flat(circle(x, y, 5), GOLD)
+    elif motif == "star":
+        doc.shape(star_path(400, 720, 30), "#FFFFFF", width=4)
+    elif motif == "heart":
+        doc.shape(heart_path(440, 690, 12), ROSE, shade=False, hl=False, width=3)
+    elif motif == "bear":
+        doc.shape(circle(400, 720, 34), "#C99A7A", width=4)
+        for x in (374, 426):
+            doc.shape(circle(x, 690, 12), "#C99A7A", width=4)
+        for x in (388, 412):
+            doc.flat(circle(x, 716, 4), "#6B4545")
+        doc.shape(ellipse(400, 732, 10, 7), "#FFF3D6", shade=False, hl=False, width=3)
+
+
+for _key, _spec in TEES.items():
+    item(_key)(lambda doc, s=_spec: draw_tee(doc, *s))
 
 
 # ------------------------------------------------------------------ shoes
