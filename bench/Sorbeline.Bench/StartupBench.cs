@@ -81,12 +81,12 @@ internal static partial class StartupBench
     }
 
     /// <summary>The title with saved characters in full outfits: frames until the start button, resident memory then, and frames computed and presented a second while the portraits are made.</summary>
-    public static int TitleWindow(int characters)
+    public static int TitleWindow(int characters, string? keepDir = null)
     {
         var root = Directory.CreateTempSubdirectory("sorbeline-title-");
         try
         {
-            var dir = Path.Combine(root.FullName, "data");
+            var dir = keepDir ?? Path.Combine(root.FullName, "data");
             // Warm the picture cache first, so the run measures the title, not the first rendering of the art.
             if (TimeToTitle(dir, waitForArt: true) == null) return Fail("the game never showed its title");
             Catalogs.LoadAll();
