@@ -34,6 +34,14 @@ internal sealed class GameProcess : IDisposable
         return Start(args);
     }
 
+    /// <summary>Starts the window host check tool with the arguments.</summary>
+    public static GameProcess StartHostCheck(params string[] args)
+    {
+        var list = new List<string> { BuiltDll(Path.Combine("tools", "HostCheck"), "Sorbeline.HostCheck.dll") };
+        list.AddRange(args);
+        return Start(list);
+    }
+
     /// <summary>Starts this bench's bare MonoGame window that clears and quits after the frames.</summary>
     public static GameProcess StartBare(int frames) =>
         Start(new List<string> { typeof(GameProcess).Assembly.Location, "bare-window", frames.ToString(CultureInfo.InvariantCulture) });
@@ -47,17 +55,19 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>The built game next to this bench (Release, else Debug).</summary>
-    public static string GameDll()
+    public static string GameDll() => BuiltDll(Path.Combine("src", "Game"), "Sorbeline.dll");
+
+    private static string BuiltDll(string project, string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             foreach (var configuration in new[] { "Release", "Debug" })
             {
-                var dll = Path.Combine(dir.FullName, "src", "Game", "bin", configuration, "net10.0", "Sorbeline.dll");
+                var dll = Path.Combine(dir.FullName, project, "bin", configuration, "net10.0", name);
                 if (File.Exists(dll)) return dll;
             }
         }
-        throw new FileNotFoundException("build the game first: dotnet build -c Release");
+        throw new FileNotFoundException($"build {project} first: dotnet build -c Release");
     }
 
     /// <summary>Waits for a log line containing the text; the line, or null after the timeout or when the process ended.</summary>

@@ -115,6 +115,21 @@ internal static partial class StartupBench
         finally { root.Delete(true); }
     }
 
+    /// <summary>The window with frames that each change the picture and keep the game thread busy for ms: frames computed and presented a second (equal: none computed that is not shown).</summary>
+    public static int WindowLoad(int ms)
+    {
+        using var check = GameProcess.StartHostCheck("--window", "720x1280", "--load", ms.ToString(CultureInfo.InvariantCulture), "--frames", "180");
+        if (check.WaitForExit(Patience) == null) return Fail("the host check did not quit");
+        var counts = WindowCounts().Match(check.WaitForLine("Window: ", TimeSpan.FromSeconds(1)) ?? "");
+        if (!counts.Success) return Fail("the host check logged no frame counts");
+        var seconds = double.Parse(counts.Groups[4].Value, CultureInfo.InvariantCulture);
+        int computed = int.Parse(counts.Groups[1].Value, CultureInfo.InvariantCulture), presented = int.Parse(counts.Groups[2].Value, CultureInfo.InvariantCulture);
+        // The first frame is never presented by MonoGame; the rest must all be.
+        var pass = presented >= computed - 2;
+        Console.WriteLine($"window-load: {ms} ms of work a frame: {computed / seconds:F1} frames computed and {presented / seconds:F1} presented a second ({computed} and {presented} in {seconds:F1} s) {(pass ? "OK" : "FRAMES NOT SHOWN")}");
+        return pass ? 0 : 1;
+    }
+
     private static (double Seconds, int Frames, double PeakMiB)? TimeToTitle(string dataDir, bool waitForArt = false)
     {
         using var game = GameProcess.StartGame(dataDir);

@@ -10,6 +10,7 @@ namespace Sorbeline.HostCheck;
 /// With --ui-gallery it shows the UI toolkit's widget gallery drawn with the shipped screen pictures instead.
 /// With --input-check it pushes quick clicks, a key tap and a drag through SDL between frames and logs what arrived.
 /// With --blocked-teardown the window's teardown is made to block after quitting; the process still ends (code 3).
+/// With --load MS every frame moves a square and busies the game thread for MS milliseconds, at real time.
 /// </remarks>
 internal static class Program
 {
@@ -22,6 +23,7 @@ internal static class Program
         var gallery = false;
         var inputCheck = false;
         var blockedTeardown = false;
+        int? loadMs = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -49,6 +51,14 @@ internal static class Program
                 case "--ui-gallery": gallery = true; break;
                 case "--input-check": inputCheck = true; break;
                 case "--blocked-teardown": blockedTeardown = true; break;
+                case "--load" when i + 1 < args.Length:
+                    if (!TryPositive(args[++i], out var ms))
+                    {
+                        Console.Error.WriteLine($"--load wants milliseconds above 0, not {args[i]}");
+                        return 2;
+                    }
+                    loadMs = ms;
+                    break;
                 default:
                     Console.Error.WriteLine($"unknown argument: {args[i]}");
                     return 2;
@@ -62,7 +72,7 @@ internal static class Program
             WindowWidth = width,
             WindowHeight = height,
             FullScreen = fullScreen,
-            FixedDelta = 1f / 60f,
+            FixedDelta = loadMs == null ? 1f / 60f : null,
             QuitAfterFrames = frames,
             ScreenshotPath = screenshot,
         };
@@ -70,6 +80,7 @@ internal static class Program
         if (gallery) BuildGallery();
         else if (inputCheck) BuildInputCheck(host);
         else BuildScene(host, tour);
+        if (loadMs is { } busy) new GameObject("load").AddComponent<FrameLoad>().Milliseconds = busy;
         Screen.Resized += () => Log.Info($"Surface now {Screen.Width}x{Screen.Height} in a {host.Window.ClientBounds.Width}x{host.Window.ClientBounds.Height} window.");
         Runtime.Quitting += () => Log.Info($"Quitting after {host.FramesRun} frames on a {Screen.Width}x{Screen.Height} surface.");
         host.Run();
@@ -203,5 +214,21 @@ internal sealed class ResizeTour : Component
         if (step < Sizes.Length) Host!.SetWindowSize(Sizes[step].X, Sizes[step].Y);
         else if (step == Sizes.Length || step == Sizes.Length + 1) Host!.ToggleFullScreen();
         else if (step == Sizes.Length + 2) Host!.SetWindowSize(_start.X, _start.Y);
+    }
+}
+
+/// <summary>A heavy frame that changes the picture: moves the first square a pixel and keeps the game thread busy.</summary>
+internal sealed class FrameLoad : Component
+{
+    public int Milliseconds { get; set; }
+    private SpriteRenderer? _square;
+
+    protected override void Start() => _square = SceneManager.FindObjectsOfType<SpriteRenderer>().FirstOrDefault();
+
+    protected override void Update()
+    {
+        if (_square != null) _square.Transform.LocalPosition += new Vector3(Time.FrameCount % 2 == 0 ? 1 : -1, 0, 0);
+        var until = System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency * Milliseconds / 1000;
+        while (System.Diagnostics.Stopwatch.GetTimestamp() < until) { }
     }
 }
