@@ -294,19 +294,18 @@ def dc_star_jar():
     return c
 
 
-def dc_moon_swing():
-    c = L("M92,12V112M170,12V104", 4)
-    c += B(crescent(128, 140, 96, 0.74, (0.46, -0.34)), YEL, ellipse(70, 150, 10, 26), k=10)
-    c += face(82, 170, 1.2, True, "smile", "closed", 3.5)
-    c += B(star(164, 112, 40, 19, 5, -100, 0.22), PINK2, ellipse(152, 96, 7, 4), k=5)
-    c += face(164, 114, 0.8, True, "smile", "closed", 3)
-    c += B("M142,82Q150,52 180,58Q196,62 200,84Q170,70 142,82Z", LIL2, k=3) + body(circle(202, 88, 8), WHITE, 4, k=2)
-    for x, y, r in ((222, 180, 14), (40, 40, 12), (218, 40, 9)):
-        c += flat(star(x, y, r, r * 0.45, 5, -90, 0.2), YEL2, 3)
+def dc_pillow():
+    d = ("M40,70Q30,40 62,44Q128,30 194,44Q226,40 216,70Q230,128 216,186Q226,216 194,212Q128,226 62,212"
+         "Q30,216 40,186Q26,128 40,70Z")
+    c = B(d, LIL, ellipse(74, 70, 18, 9), k=10)
+    c += L("M62,52Q50,62 52,74M194,52Q206,62 204,74M62,204Q50,194 52,182M194,204Q206,194 204,182", 3)
+    for x, y, r in ((70, 110, 10), (186, 100, 12), (84, 180, 9), (178, 176, 10)):
+        c += flat(star(x, y, r, r * 0.45, 5, -90, 0.2), WHITE, 3)
+    c += face(128, 132, 1.6, True, "smile", "closed", 4)
+    c += flat(sparkle(30, 232, 14), YEL2, 3) + flat(sparkle(234, 226, 10), PINK2, 3) + flat(sparkle(228, 26, 16), YEL2, 4)
     return c
 
-
-DREAM = [dc_round, dc_feather, dc_moon_sleep, dc_shooting, dc_owl, dc_crystal, dc_sleepy_cloud, dc_lantern, dc_star_jar, dc_moon_swing]
+DREAM = [dc_round, dc_feather, dc_moon_sleep, dc_shooting, dc_owl, dc_crystal, dc_sleepy_cloud, dc_lantern, dc_star_jar, dc_pillow]
 XMAS = [x_tree, x_snowman, x_cane, x_gift, x_reindeer, x_santa_hat, x_bell, x_gingerbread, x_stocking, x_ornament]
 
 
