@@ -76,7 +76,6 @@ public static class StudioScene
         CaptureTemplates.OpenButton(studioCanvas.cameraBtn!, captureMgr);
 
         new GameObject("HoverUIMgr").AddComponent<HoverUIMgr>();
-        if (QNTOOL.CallActivity.DebugMenu) registry.AddComponent<StudioDebugKeys>();
 
         mgr = new GameObject("StudioMgr").AddComponent(new StudioMgr
         {
