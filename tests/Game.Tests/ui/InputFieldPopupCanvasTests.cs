@@ -47,6 +47,20 @@ public class InputFieldPopupCanvasTests
     }
 
     [Fact]
+    public void EnterInTheFieldAnswersOkOnceWithTheTypedText()
+    {
+        var results = new List<(CallbackResult, string)>();
+        var (run, dialog, _) = Open("", (r, t) => results.Add((r, t)));
+        run.Host.Type("Yuna");
+        run.Host.Step();
+        run.Host.Key(Microsoft.Xna.Framework.Input.Keys.Enter);
+        run.Host.Step();
+        run.Host.Step();
+        Assert.Equal(new[] { (CallbackResult.SUCCESS, "Yuna") }, results);
+        Assert.False(dialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void AnOpeningTextThatTripsTheFilterIsRestoredWithoutLooping()
     {
         var (run, dialog, mgr) = Open("bad name");
