@@ -18,6 +18,7 @@ internal static class Program
           startup [PAIRS]            the game to its title button against a bare MonoGame window, paired whole processes, warm and cold (ratios at most 1.2 and 1.5; needs a display)
           idle-title                 the title left alone: the process's CPU seconds a second (at most 0.25; needs a display)
           title-window [N] [DIR]     the title with N saved characters (default 100) in the window: start button within 310 frames, resident at most 400 MiB (needs a display); DIR keeps its data folder
+          wardrobe-tabs              the first visit to every wardrobe tab from an empty and from a filled art cache (warm at most 200 ms), the fullest tab scrolled to its end (median frame at most 16.7 ms; needs a display)
           window-load [MS]           frames that each change the picture and take MS ms of work (default 30): frames computed and presented a second, equal (needs a display)
           store-writer PATH          (helper) write and flush numbered values into the store at PATH until killed
           bare-window FRAMES         (helper) a bare MonoGame window that clears and quits after FRAMES frames
@@ -58,6 +59,8 @@ internal static class Program
                 return StartupBench.IdleTitle();
             case "title-window":
                 return StartupBench.TitleWindow(args.Length > 1 && int.TryParse(args[1], out var c) && c > 0 ? c : 100, args.Length > 2 ? args[2] : null);
+            case "wardrobe-tabs":
+                return WardrobeTabsBench.Run();
             case "window-load":
                 return StartupBench.WindowLoad(args.Length > 1 && int.TryParse(args[1], out var ms) && ms > 0 ? ms : 30);
             case "bare-window" when args.Length == 2 && int.TryParse(args[1], out var f) && f > 0:
