@@ -61,6 +61,7 @@ public class WatchAdForItemPopUpCanvas : PopUpBaseCanvas
         image.Color = color;
         image.SetNativeSize();
         image.RectTransform.SizeDelta = WatchAdThumbLayout.Clamp(image.RectTransform.SizeDelta);
+        scale = WatchAdThumbLayout.FitScale(image.RectTransform.SizeDelta, scale);
         image.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 

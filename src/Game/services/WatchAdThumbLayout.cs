@@ -7,6 +7,8 @@ public static class WatchAdThumbLayout
 {
     private const float Max = 300f;
     private const float Min = 256f;
+    /// <summary>The inside of the dialog's 560 × 560 item card, within its border.</summary>
+    public const float Room = 520f;
 
     /// <summary>The picture size after the clamp: square pictures to 300 × 300 or 256 × 256, others by their longer side, keeping the aspect.</summary>
     public static Vector2 Clamp(Vector2 native)
@@ -28,6 +30,13 @@ public static class WatchAdThumbLayout
         if (h > Max) return new Vector2(w * Max / h, Max);
         if (h < Min) return new Vector2(w * Min / h, Min);
         return native;
+    }
+
+    /// <summary>The part type's scale, made smaller only where the scaled picture would reach past the card's border.</summary>
+    public static float FitScale(Vector2 size, float scale)
+    {
+        var longest = MathF.Max(size.X, size.Y);
+        return longest * scale > Room ? Room / longest : scale;
     }
 
     /// <summary>2 for hair, tops, one-pieces, wings and accessories; 0.75 for mouths; 1 for the rest.</summary>

@@ -90,4 +90,17 @@ public class VideoButtonTests
     [InlineData(CustomPartsType.shoes, 1f)]
     public void TheOfferedItemIsScaledByItsPartType(CustomPartsType type, float scale) =>
         Assert.Equal(scale, WatchAdThumbLayout.PartScale(type));
+
+    [Theory]
+    [InlineData(300, 300, 2f, 520f / 300f)]
+    [InlineData(150, 300, 2f, 520f / 300f)]
+    [InlineData(256, 256, 2f, 2f)]
+    [InlineData(300, 150, 1f, 1f)]
+    [InlineData(300, 300, 0.75f, 0.75f)]
+    public void TheOfferedItemsScaledPictureStaysInsideTheCard(float w, float h, float scale, float expected)
+    {
+        var fitted = WatchAdThumbLayout.FitScale(new Vector2(w, h), scale);
+        Assert.Equal(expected, fitted, 4);
+        Assert.True(MathF.Max(w, h) * fitted <= WatchAdThumbLayout.Room + 0.01f);
+    }
 }
