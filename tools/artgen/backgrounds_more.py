@@ -490,7 +490,12 @@ def bg_greenhouse():
     c += tiles(1540, H, "#EDE3D3", "#E1D2BC", 138)
     c += B("M830,1950H1010L990,2100H850Z", SKY2, k=6) + line("M1010,1980Q1070,1960 1110,1900", 16) + line("M1010,1980Q1070,1960 1110,1900", 8, SKY2)
     c += B(ellipse(1120, 1892, 26, 14), SKY2, k=3) + line("M850,1970Q920,1880 990,1970", 8)
-    c += pot_plant(240, 2050, 1.5, "#E9A27E", MINT2, PINK2) + B(rrect(400, 2020, 170, 90, 20), YEL, k=5) + line("M420,2040h130", 3)
+    c += pot_plant(240, 2050, 1.5, "#E9A27E", MINT2, PINK2)
+    # a crate of seedlings
+    for x in (440, 500, 560):
+        c += line(f"M{x},2010V1960", 6) + B(f"M{x},1970Q{x - 40},1950 {x - 44},1920Q{x - 10},1920 {x},1960Z", "#9FDCA0", k=3, sw=4)
+        c += B(f"M{x},1964Q{x + 36},1940 {x + 40},1910Q{x + 8},1912 {x},1956Z", MINT2, k=3, sw=4)
+    c += B(rrect(390, 2000, 230, 110, 14), BRN, k=5) + line("M390,2040H620M390,2074H620", 3)
     return svg(W, H, c)
 
 
