@@ -9,8 +9,8 @@ public class ShippedDataTests
     private static readonly (CustomMenuCategory Tab, int Count)[] Counts =
     [
         (CustomMenuCategory.skin, 8), (CustomMenuCategory.hair_front, 20), (CustomMenuCategory.hair_back, 16), (CustomMenuCategory.eye, 16),
-        (CustomMenuCategory.eyebrow, 16), (CustomMenuCategory.mouth, 16), (CustomMenuCategory.top, 32), (CustomMenuCategory.coat, 24),
-        (CustomMenuCategory.pant, 30), (CustomMenuCategory.skirt, 30), (CustomMenuCategory.onepiece, 24), (CustomMenuCategory.shoes, 24),
+        (CustomMenuCategory.eyebrow, 16), (CustomMenuCategory.mouth, 16), (CustomMenuCategory.top, 44), (CustomMenuCategory.coat, 32),
+        (CustomMenuCategory.pant, 36), (CustomMenuCategory.skirt, 36), (CustomMenuCategory.onepiece, 24), (CustomMenuCategory.shoes, 24),
         (CustomMenuCategory.facedeco, 16), (CustomMenuCategory.accessory, 16), (CustomMenuCategory.wing, 16), (CustomMenuCategory.fall_girl, 8),
         (CustomMenuCategory.masic_girl, 8), (CustomMenuCategory.hair_extentions, 16), (CustomMenuCategory.bag, 16),
         (CustomMenuCategory.dreamcatcher, 8), (CustomMenuCategory.christmas, 8),
@@ -20,7 +20,7 @@ public class ShippedDataTests
     public void AllCatalogsLoadAtStart()
     {
         Catalogs.LoadAll();
-        Assert.Equal(368, CustomLoader.Instance.GetCustomItemDatas().Length);
+        Assert.Equal(400, CustomLoader.Instance.GetCustomItemDatas().Length);
         Assert.Equal(108, StudioLoader.Instance.GetStudioItemDatas().Count);
     }
 
@@ -40,7 +40,7 @@ public class ShippedDataTests
         var setting = loader.GetCustomSetting();
         Assert.Equal(22, setting.customPartsInfos.Length);
         Assert.Equal(21, setting.customMenuInfos.Length);
-        Assert.Equal(368, setting.customItemDic.Count);
+        Assert.Equal(400, setting.customItemDic.Count);
         foreach (var (tab, count) in Counts)
         {
             var list = loader.GetCustomItemDatas(tab)!;

@@ -51,6 +51,12 @@ SKIRTS = {
     "skirt_27": ("tiers2", "zigzag", 12, 10, "#FFE38A", None, GOLD, ("tiers",)),
     "skirt_28": (FLARE, "curve", 12, 8, "#BFE3FA", lambda: pt.snowflakes("#FFFFFF", r=8, gap=42), BLUE, ("folds", "buttons")),
     "skirt_29": (KNEE, "scallop", 14, 8, "#5E4E4E", lambda: pt.dots("#FFFFFF", r=5, gap=28), "#5E4E4E", ("lace",)),
+    "skirt_30": (MINI, "scallop", 10, 10, "#D9C8F5", lambda: pt.stars("#FFFFFF", r=6, gap=30), VIOLET, ("buckle",)),
+    "skirt_31": (MIDI, "zigzag", 12, 14, "#F28DAA", None, ROSE, ("pleats",)),
+    "skirt_32": ("tulip", "curve", 6, 8, MINT, None, "#3E9C78", ("tulip",)),
+    "skirt_33": (FLARE, "scallop", 16, 8, "#FFF3D6", lambda: pt.cherries(gap=50), "#E8557E", ("folds", "bow")),
+    "skirt_34": (PENCIL, "curve", 6, 8, "#E04F5F", lambda: pt.plaid("#FFE38A", "#5E4E4E", gap=38), "#5E4E4E", ("buttons",)),
+    "skirt_35": ("tiers3", "scallop", 10, 9, "#FBD3B5", None, "#E8A07A", ("tiers",)),
 }
 
 
@@ -125,6 +131,12 @@ PANTS = {
     "pant_27": (1000, 332, 397, 0, "#7FD1B0", lambda: pt.stripes("#FFFFFF", gap=30, width=6), "#3E9C78", "#FFFFFF", ("bow",)),
     "pant_28": (1084, 338, 396, 0, "#4A5A8A", None, "#2F3A6B", None, ("fly", "seams", "frayed")),
     "pant_29": (930, 324, 398, 0, "#FBD3B5", lambda: pt.cherries(gap=46), ROSE, None, ("folds",)),
+    "pant_30": (1080, 336, 397, 0, "#F9C6D3", None, ROSE, None, ("creases", "stripe")),
+    "pant_31": (890, 324, 398, 0, "#FFFFFF", lambda: pt.gingham(BLUE, gap=22, opacity=0.35), BLUE, BLUE, ("bow",)),
+    "pant_32": (1084, 320, 398, 48, "#D9C8F5", lambda: pt.stars("#FFE38A", r=7, gap=36), VIOLET, None, ("creases",)),
+    "pant_33": (1010, 330, 397, 0, "#FFE38A", lambda: pt.flowers("#FFFFFF", centre=ROSE, r=7, gap=34), GOLD, GOLD, ("folds",)),
+    "pant_34": (1082, 336, 397, 0, "#9E8E8E", lambda: pt.stripes("#5E4E4E", gap=20, width=4, vertical=True), "#5E4E4E", None, ("fly", "creases")),
+    "pant_35": (960, 326, 398, 0, "#84C5F0", None, "#4A9DE0", "#FFFFFF", ("drawstring", "stripe")),
 }
 
 
@@ -228,6 +240,18 @@ TEES = {
     "top_29": ("#FFE38A", "fitted", "vneck", None, None, "#FFC93C", None, "star"),
     "top_30": ("#D9C8F5", "short", "crew", lambda: pt.gingham(VIOLET, gap=22, opacity=0.3), VIOLET, "#FFFFFF", None, "heart"),
     "top_31": ("#8D6150", "long", "crew", None, "#FFF3D6", "#FFF3D6", "#FFF3D6", "bear"),
+    "top_32": ("#F28DAA", "cap", "sweet", None, None, None, None, "heart"),
+    "top_33": ("#FFFFFF", "elbow", "crew", lambda: pt.strawberries(gap=44), "#E8557E", "#E8557E", None, None),
+    "top_34": ("#7FD1B0", "long", "boat", lambda: pt.stripes("#FFFFFF", gap=28, width=8), "#FFFFFF", None, "#FFFFFF", None),
+    "top_35": ("#FFF3D6", "loose", "square", None, "#C99A7A", "#C99A7A", None, "flowers"),
+    "top_36": ("#2F3A6B", "short", "vneck", lambda: pt.dots("#FFFFFF", r=4, gap=24), None, "#FFFFFF", None, None),
+    "top_37": ("#FBD3B5", "fitted", "high", None, "#E8A07A", None, "#E8A07A", "bow"),
+    "top_38": ("#BFE3FA", "elbow", "scoop", lambda: pt.snowflakes("#FFFFFF", r=7, gap=36), "#4A9DE0", None, None, "star"),
+    "top_39": ("#E04F5F", "long", "crew", lambda: pt.gingham("#FFFFFF", gap=24, opacity=0.35), "#FFFFFF", "#FFFFFF", None, None),
+    "top_40": ("#FFC93C", "cap", "crew", lambda: pt.dots("#FFFFFF", r=6, gap=30), None, "#FFFFFF", None, "bear"),
+    "top_41": ("#B49AE8", "fitted", "square", None, "#FFFFFF", None, "#FFFFFF", "flowers"),
+    "top_42": ("#FFFFFF", "long", "high", lambda: pt.hearts("#F28DAA", s=7, gap=30), "#F28DAA", None, None, None),
+    "top_43": ("#9BD27E", "short", "scoop", None, "#FFFFFF", "#FFFFFF", None, "strawberry"),
 }
 
 
@@ -612,6 +636,14 @@ COATS = {
     "coat_21": ("#F9C6D3", 970, 262, None, lambda: pt.flowers("#FFFFFF", centre="#FFC93C", r=8, gap=40), "#F28DAA", ("bow",)),
     "coat_22": ("#5E4E4E", 880, 280, (690, 338), None, "#9E8E8E", ("lapels", "buttons")),
     "coat_23": ("#FFF3D6", 940, 270, None, None, "#C99A7A", ("fur",)),
+    "coat_24": ("#E04F5F", 900, 278, None, None, "#FFFFFF", ("hood", "toggles")),
+    "coat_25": ("#B49AE8", 850, 286, (680, 340), lambda: pt.stars("#FFE38A", r=7, gap=36), "#8B6FD6", ("lapels",)),
+    "coat_26": ("#FFE38A", 980, 258, (700, 336), None, "#C99A7A", ("lapels", "belt", "buttons")),
+    "coat_27": ("#F3EFEF", 840, 288, None, lambda: pt.stripes("#84C5F0", gap=26, width=6), "#84C5F0", ("collar",)),
+    "coat_28": ("#7FD1B0", 830, 290, None, None, "#FFFFFF", ("puffer", "fur")),
+    "coat_29": ("#C99A7A", 970, 262, None, lambda: pt.gingham("#FFF3D6", gap=28, opacity=0.35), "#8D6150", ("cape",)),
+    "coat_30": ("#F9C6D3", 880, 280, None, None, "#FFFFFF", ("hood", "pockets", "hearts")),
+    "coat_31": ("#4A5A8A", 900, 276, (690, 338), None, "#FFC93C", ("lapels", "stripes", "buttons")),
 }
 
 
