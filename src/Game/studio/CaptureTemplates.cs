@@ -12,6 +12,7 @@ public static class CaptureTemplates
     public const int FlashSortOrder = 160;
 
     private static readonly ColorF Dim = new(0.18f, 0.11f, 0.14f, 0.5f);
+    private static readonly ColorF TitleBack = new(0.45f, 0.32f, 0.38f, 0.85f);
     private const float DimDepth = 4000f;
 
     /// <summary>Adds the capture screen to the scene being built; activeStudioCanvas shows or hides the studio's menu overlay. Call InitMgr when the studio starts.</summary>
@@ -52,7 +53,9 @@ public static class CaptureTemplates
         capture.maskRectTr = frame;
 
         var top = UiKit.Node("TopBar", root, Ui.Top, new Vector2(0f, -130f), new Vector2(1242f, 180f));
-        UiKit.KeyLabel(UiKit.Node("Title", top, Ui.Center, Vector2.Zero, new Vector2(700f, 120f)), "studio_capture", 64f, color: ColorF.White).Style = FontStyle.Bold;
+        // the white title sits on a plate of its own: in the full shape nothing dims the picture behind it
+        UiKit.Image(UiKit.Node("TitleBack", top, Ui.Center, Vector2.Zero, new Vector2(600f, 120f)), "UI/Plate/plate", sliced: true, tint: TitleBack).RaycastTarget = false;
+        UiKit.KeyLabel(UiKit.Node("Title", top, Ui.Center, Vector2.Zero, new Vector2(560f, 120f)), "studio_capture", 64f, color: ColorF.White).Style = FontStyle.Bold;
         var close = UiKit.IconButton(UiKit.Node("CloseBtn", top, Ui.Right, new Vector2(-110f, 0f), new Vector2(150f, 150f)), "UI/Button/round_cream", "UI/Icon/close");
         close.Clicked += capture.OnClickedClose;
         UiKit.Name(close, "tip_close");
