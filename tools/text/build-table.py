@@ -5,7 +5,8 @@ ui.txt and keywords.txt hold korean|english|portuguese|chinese_simplified|japane
 spanish|indonesian texts (ui.txt with the key first); items.txt the japanese and chinese_simplified and
 items-more.txt the portuguese, russian, vietnamese, spanish and indonesian names of catalog items and
 products, whose korean and english names come from assets/Data/ItemNames.json.
-chinese_traditional is converted from chinese_simplified with OpenCC (apt-get install opencc).
+chinese_traditional is converted from chinese_simplified with OpenCC (apt-get install opencc), except
+for the keys traditional.txt lists with the text to use instead.
 After a change, run tools/font/build-font.sh so the font covers any new Han characters."""
 import json, os, subprocess, sys
 
@@ -57,8 +58,11 @@ for key, v in names["products"].items(): rows.append(name_row("product_name_", k
 
 keys = [r["key"] for r in rows]
 if len(keys) != len(set(keys)): sys.exit("duplicate keys: " + ", ".join(sorted({k for k in keys if keys.count(k) > 1})))
+kept = dict(lines("traditional.txt", 2))
+unknown = sorted(set(kept) - set(keys))
+if unknown: sys.exit("traditional.txt names unknown keys: " + ", ".join(unknown))
 for row, hant in zip(rows, traditional([r["chinese_simplified"] for r in rows])):
-    row["chinese_traditional"] = hant
+    row["chinese_traditional"] = kept.get(row["key"], hant)
 table = {"data": [{c: r[c] for c in ["key"] + COLUMNS} for r in rows]}
 with open(os.path.join(root, "assets/Data/TranslationTextData.json"), "w", encoding="utf-8") as f:
     json.dump(table, f, ensure_ascii=False, indent=1)
