@@ -74,6 +74,29 @@ public class TranslationTableTests
         Assert.Empty(missing);
     }
 
+    /// <summary>Rows of a source beside the table's build script: lines split at '|', comments and blanks skipped.</summary>
+    private static List<string[]> SourceLines(string name) =>
+        File.ReadAllLines(Path.Combine(RepositoryRoot(), "tools", "text", name))
+            .Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => l.Split('|')).ToList();
+
+    [Fact]
+    public void InterfaceRowsAndKeywordsAreTheOnesTheirSourcesHold()
+    {
+        // A row edited or added in the table alone would be lost the next time the table is built.
+        var rows = Rows();
+        static string[] Source(TextData r) =>
+            [r.korean!, r.english!, r.portuguese!, r.chinese_simplified!, r.japanese!, r.russian!, r.vietnamese!, r.spanish!, r.indonesian!];
+        var ui = SourceLines("ui.txt");
+        var interfaceRows = rows.Where(r => !r.key.StartsWith("keyword_", StringComparison.Ordinal)
+            && !r.key.StartsWith("item_name_", StringComparison.Ordinal) && !r.key.StartsWith("product_name_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(ui.Select(p => p[0]).Order(StringComparer.Ordinal), interfaceRows.Select(r => r.key).Order(StringComparer.Ordinal));
+        var byKey = rows.ToDictionary(r => r.key);
+        foreach (var parts in ui) Assert.Equal(parts[1..], Source(byKey[parts[0]]));
+        var keywords = SourceLines("keywords.txt");
+        for (var i = 0; i < keywords.Count; i++) Assert.Equal(keywords[i], Source(byKey["keyword_" + i]));
+        foreach (var parts in SourceLines("traditional.txt")) Assert.Equal(parts[1], byKey[parts[0]].chinese_traditional);
+    }
+
     private static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
