@@ -20,6 +20,7 @@ public static class DrawPass
     private static readonly List<Camera> _once = new();
     private static readonly List<Camera> _frameCameras = new();
     private static readonly List<IOverlayRenderer> _overlays = new();
+    private static readonly List<(IOverlayRenderer Overlay, RenderTexture Target)> _overlaysOnce = new();
     private static readonly DrawList _drawList = new();
     private static IOverlayRenderer[] _overlaySnapshot = Array.Empty<IOverlayRenderer>();
     private static bool _overlaysDirty;
@@ -97,6 +98,9 @@ public static class DrawPass
         _once.Add(c);
     }
 
+    // One drawing of an overlay into a render texture (cleared transparent first) in the next draw phase.
+    internal static void RequestOverlayRender(IOverlayRenderer overlay, RenderTexture target) => _overlaysOnce.Add((overlay, target));
+
     internal static Camera? FindMainCamera()
     {
         foreach (var c in _cameras)
@@ -126,7 +130,7 @@ public static class DrawPass
     private static void Render()
     {
         var device = Graphics.Device;
-        if (device == null || device.IsDisposed) { ConsumeRequests(); return; }
+        if (device == null || device.IsDisposed) { ConsumeRequests(); _overlaysOnce.Clear(); return; }
         CollectCameras();
         ConsumeRequests();
         var surface = Surface!.Target!;
@@ -135,9 +139,10 @@ public static class DrawPass
         var ctx = _context;
 
         // Render targets drawn into change pictures the surface may show: such frames are drawn at once, in full.
-        var recording = true;
+        var recording = _overlaysOnce.Count == 0;
         foreach (var camera in _frameCameras)
             if (camera.TargetTexture != null) { recording = false; break; }
+        DrawOverlaysOnce(ctx);
         if (recording) ctx.BeginRecording();
         else
         {
@@ -213,6 +218,23 @@ public static class DrawPass
         }
     }
 
+    private static void DrawOverlaysOnce(DrawContext ctx)
+    {
+        if (_overlaysOnce.Count == 0) return;
+        foreach (var (overlay, texture) in _overlaysOnce)
+        {
+            var target = texture.Target;
+            if (target == null) continue;
+            ctx.Begin(target, new Rectangle(0, 0, target.Width, target.Height), Matrix.CreateOrthographicOffCenter(0, target.Width, 0, target.Height, -1, 1));
+            ctx.GraphicsDevice.Clear(Color.Transparent);
+            try { overlay.DrawOverlay(ctx); }
+            catch (Exception e) { Log.Error($"Overlay {overlay.GetType().Name} failed: {e}"); }
+            ctx.End();
+        }
+        _overlaysOnce.Clear();
+        Texture.ContentEpoch++;
+    }
+
     /// <summary>Frames a reloadable texture may go undrawn before its GPU copy is released (10 s at 60 fps).</summary>
     public const int IdleTextureFrames = 600;
     private const int IdleSweepInterval = 60;
@@ -238,6 +260,7 @@ public static class DrawPass
         _cameras.Clear();
         ConsumeRequests();
         _overlays.Clear();
+        _overlaysOnce.Clear();
         _overlaySnapshot = Array.Empty<IOverlayRenderer>();
         _overlaysDirty = false;
         _paintedSurface = null;

@@ -105,6 +105,9 @@ public sealed class Canvas : Component, IOverlayRenderer
         context.Transform = Matrix.Identity;
     }
 
+    /// <summary>Draws the canvas's tree once, in the next draw phase, into a render texture of the surface's size (cleared transparent first), as it would draw on the surface; its nested canvases are left out.</summary>
+    public void RenderOnceInto(RenderTexture target) => DrawPass.RequestOverlayRender(this, target);
+
     /// <summary>True for a canvas placed inside another canvas's tree: laid out by its parent, drawn and hit in its own sort order.</summary>
     public bool IsNested => RectTransform.ParentRect != null;
 

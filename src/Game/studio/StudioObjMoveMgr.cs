@@ -5,7 +5,11 @@ using Sorbeline.Engine;
 namespace Sorbeline;
 
 /// <summary>Drags one studio object under the primary pointer from its press until the release, then hands it to the delete check and runs its end action.</summary>
-/// <remarks>While held, the object draws above the menus and the trash band (a canvas of its own that lets the pointer through), so the player sees what is dropped.</remarks>
+/// <remarks>
+/// While held, the object draws above the menus and the trash band (a canvas of its own that lets the pointer through), so the player sees what is dropped.
+/// The rest of the picture cannot change under a held object, so it is drawn once into a texture that stands in for it until the drop;
+/// a new surface size or a portrait arriving draws it again.
+/// </remarks>
 public class StudioObjMoveMgr : Component
 {
     /// <summary>Sort order of the held object: above the menu overlay, below the dialogs.</summary>
@@ -16,10 +20,15 @@ public class StudioObjMoveMgr : Component
     public StudioObject? detectedObject;
     public Action? endCallback;
     public StudioObjRemoveMgr? removeMgr;
+    /// <summary>The picture's canvas (background and placed objects), stood in for by its cached drawing during a drag.</summary>
+    public Canvas? pictureCanvas;
 
     private Coroutine? _step;
     private Canvas? _heldCanvas;
     private CanvasGroup? _heldGroup;
+    private RenderTexture? _cache;
+    private RawImage? _cacheImage;
+    private int _cacheDrawnAfter = -1;
 
     /// <summary>True from the start of a drag until it ends.</summary>
     public bool isDrag { get; private set; }
@@ -37,7 +46,61 @@ public class StudioObjMoveMgr : Component
         objectDistance = new Vector2(pointer.X - obj.X, pointer.Y - obj.Y);
         isDrag = true;
         removeMgr?.ActiveTrash(true);
+        CachePicture();
         _step = StartCoroutine(Step());
+    }
+
+    /// <summary>Draws the picture normally again and, during a drag, caches it anew (its contents changed under the held object).</summary>
+    public void RefreshPicture()
+    {
+        if (!isDrag) return;
+        ShowPicture();
+        CachePicture();
+    }
+
+    /// <summary>True while the cached drawing stands in for the picture.</summary>
+    public bool PictureCached => _cacheImage is { GameObject.ActiveSelf: true };
+
+    // The picture draws normally in the draw phase it is cached in; the cache stands in from the frame after.
+    private void CachePicture()
+    {
+        if (pictureCanvas == null || !Graphics.HasDevice) return;
+        if (_cache == null || _cache.Width != Screen.Width || _cache.Height != Screen.Height)
+        {
+            _cache?.Dispose();
+            _cache = new RenderTexture(Screen.Width, Screen.Height, "studio picture");
+        }
+        pictureCanvas.RenderOnceInto(_cache);
+        _cacheDrawnAfter = DrawPass.FramesDrawn;
+    }
+
+    private void UseCache()
+    {
+        if (_cacheImage == null)
+        {
+            var canvas = Canvas.Create("StudioPictureCache", StudioScene.PictureOrder);
+            canvas.Transform.SetParent(Transform, false);
+            _cacheImage = canvas.GameObject.AddComponent(new RawImage { RaycastTarget = false });
+        }
+        _cacheImage.Texture = _cache;
+        _cacheImage.GameObject.SetActive(true);
+        pictureCanvas!.Enabled = false;
+        _cacheDrawnAfter = -1;
+    }
+
+    private void ShowPicture()
+    {
+        _cacheDrawnAfter = -1;
+        if (pictureCanvas != null) pictureCanvas.Enabled = true;
+        _cacheImage?.GameObject.SetActive(false);
+    }
+
+    // The cache covers the surface it was drawn for; a resize draws the picture normally until it is cached again.
+    private void KeepCache()
+    {
+        if (_cache == null || !isDrag) return;
+        if (_cache.Width != Screen.Width || _cache.Height != Screen.Height) RefreshPicture();
+        else if (_cacheDrawnAfter >= 0 && DrawPass.FramesDrawn > _cacheDrawnAfter) UseCache();
     }
 
     private IEnumerator Step()
@@ -53,6 +116,7 @@ public class StudioObjMoveMgr : Component
                 }
                 Drag();
             }
+            KeepCache();
             yield return null;
         }
     }
@@ -83,6 +147,7 @@ public class StudioObjMoveMgr : Component
         var end = endCallback;
         StopCoroutine(_step);
         Put();
+        ShowPicture();
         _step = null;
         detectedObject = null;
         endCallback = null;
@@ -104,6 +169,8 @@ public class StudioObjMoveMgr : Component
         _heldCanvas = null;
         _heldGroup = null;
     }
+
+    protected override void OnDestroy() => _cache?.Dispose();
 
     // A studio left mid-drag (the scene unloading) keeps where the object was, without a drop test.
     protected override void OnDisable()

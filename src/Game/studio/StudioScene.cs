@@ -41,7 +41,8 @@ public static class StudioScene
         StudioMgr? mgr = null;
         void Refresh() => mgr?.UpdateMgr();
 
-        var picture = UiKit.Canvas("StudioDisplayCanvas", PictureOrder).RectTransform;
+        var pictureCanvas = UiKit.Canvas("StudioDisplayCanvas", PictureOrder);
+        var picture = pictureCanvas.RectTransform;
         var registry = new GameObject("StudioObjectMgr");
         var objectMgr = registry.AddComponent<StudioObjectMgr>();
         var moveMgr = registry.AddComponent<StudioObjMoveMgr>();
@@ -49,12 +50,14 @@ public static class StudioScene
         objectMgr.studioObjMoveMgr = moveMgr;
         objectMgr.removeMgr = removeMgr;
         moveMgr.removeMgr = removeMgr;
+        moveMgr.pictureCanvas = pictureCanvas;
 
         var bgLayer = BuildBgLayer(picture);
         var objectLayer = BuildObjectLayer(picture);
         var portraits = PortraitRenderer.CreateHidden(registry.Transform, name: "StudioPortraitRenderer");
         portraits.ShowHidden(false);
         objectLayer.portraitMgr = registry.AddComponent(new StudioPortraitMgr { portraitRenderer = portraits });
+        objectLayer.portraitMgr.PortraitMade += _ => moveMgr.RefreshPicture();
         AddDisplayMgr<StudioBgDisplayMgr>(registry, "StudioBgDisplayMgr", bgLayer, StudioObjectType.bg);
         AddDisplayMgr<StudioObjectDisplayMgr>(registry, "StudioObjectDisplayMgr", objectLayer, ObjectTypes);
 

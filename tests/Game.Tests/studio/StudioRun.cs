@@ -20,9 +20,11 @@ internal sealed class StudioRun
     public readonly List<string> Sounds = new();
 
     /// <param name="arrange">Runs on the fresh store before the studio loads (put records, characters).</param>
-    public StudioRun(Action? arrange = null, int width = 1242, int height = 2208, bool freshStore = true)
+    /// <param name="gl">Draws with an off-screen GL device (detach it with Graphics.Attach(null) afterwards).</param>
+    public StudioRun(Action? arrange = null, int width = 1242, int height = 2208, bool freshStore = true, bool gl = false)
     {
         Host = new HeadlessHost(1f / 60f, width, height);
+        if (gl) OffscreenGraphics.Attach();
         if (freshStore) LocalStore.UseInMemory();
         // Its own catalog objects: the items keep the pictures of this run's source.
         CatalogSprites.Source = new SizedSprites();
