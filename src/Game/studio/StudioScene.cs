@@ -178,9 +178,8 @@ public static class StudioScene
         var normal = UiKit.Sprite("UI/Studio/trash_band");
         var img = UiKit.Image(band, null);
         img.Sprite = normal;
-        var icon = UiKit.Image(UiKit.Node("Icon", band, Ui.Center, new Vector2(-250f, 0f), new Vector2(120f, 120f)), "UI/Icon/trash");
-        icon.RaycastTarget = false;
-        var label = UiKit.KeyLabel(UiKit.Node("Text", band, Ui.Center, new Vector2(60f, 0f), new Vector2(460f, 100f)), "studio_trash", 52f);
+        // the band's picture carries the can (its lid opens while the pointer is over it), so the label sits beside it
+        var label = UiKit.KeyLabel(UiKit.Node("Text", band, Ui.Center, new Vector2(345f, 0f), new Vector2(480f, 100f)), "studio_trash", 52f);
         label.Style = FontStyle.Bold;
         return band.GameObject.AddComponent(new StudioObjectTrashPanel
         {
