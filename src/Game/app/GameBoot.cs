@@ -14,12 +14,12 @@ public static class GameBoot
         // The splash, loading screen and title render only the pictures they show; the rest of the art is
         // rendered in the background once the title is up, so a first start is not slowed by it (a scene
         // asked for directly starts it at once); later starts find it all cached.
-        StartWarmUpAfterTitle(options.Scene);
+        var titleShown = StartWarmUpAfterTitle(options.Scene);
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
         SaveFailureNotice.Watch();
         SceneManager.SceneLoaded += (scene, _) => Log.Info($"Scene {scene.Name} loaded");
-        GameScenes.RegisterAll();
+        GameScenes.RegisterAll(titleShown);
         SoundTemplates.Create();
         // The user record lives for the run; the title derives its no-advertisement flag at start.
         var user = new GameObject("User");
@@ -38,14 +38,14 @@ public static class GameBoot
         SceneManager.LoadScene(options.Scene);
     }
 
-    private static void StartWarmUpAfterTitle(string? firstScene)
+    /// <summary>Starts the warm-up now for a scene asked for directly; otherwise returns what the title runs when its button shows.</summary>
+    private static Action? StartWarmUpAfterTitle(string? firstScene)
     {
         var started = false;
         void WarmUp()
         {
             if (started) return;
             started = true;
-            TitleMgr.StartShown -= WarmUp;
             var art = ArtLibrary.Current!;
             var clock = System.Diagnostics.Stopwatch.StartNew();
             art.WarmAsync(art.List(), pruneOthers: true).ContinueWith(t =>
@@ -54,7 +54,8 @@ public static class GameBoot
                 else Log.Info($"Art cache ready after {clock.Elapsed.TotalSeconds:0.0} s ({art.RenderCount} pictures rendered).");
             }, TaskScheduler.Default);
         }
-        if (firstScene is null or GameScenes.Title) TitleMgr.StartShown += WarmUp;
-        else WarmUp();
+        if (firstScene is null or GameScenes.Title) return WarmUp;
+        WarmUp();
+        return null;
     }
 }

@@ -16,12 +16,12 @@ public static class GameScenes
     public const string Studio = "Studio";
     public const string Custom = "Custom";
 
-    /// <summary>Registers every scene of the game in build order.</summary>
-    public static void RegisterAll()
+    /// <summary>Registers every scene of the game in build order; titleShown runs whenever a title's start button shows.</summary>
+    public static void RegisterAll(Action? titleShown = null)
     {
         SceneManager.Register(Splash, BuildSplash);
         SceneManager.Register(Loading, BuildLoading);
-        SceneManager.Register(Title, BuildTitle);
+        SceneManager.Register(Title, scene => TitleScene.Build(scene, titleShown));
         SceneManager.Register(UI, BuildUI);
         SceneManager.Register(Fade, BuildFade);
         SceneManager.Register(FadeLoading, BuildFadeLoading);
@@ -62,8 +62,6 @@ public static class GameScenes
         go.AddComponent(new LoadingScene { progress = fill, progressText = label });
         go.AddComponent<StartUI>();
     }
-
-    private static void BuildTitle(Scene scene) => TitleScene.Build(scene);
 
     private static void BuildUI(Scene scene)
     {

@@ -13,8 +13,8 @@ public class TitleMgr : Component
 
     public GameObject? startBtnObj;
 
-    /// <summary>Raised when the start button shows (the title is up).</summary>
-    public static event Action? StartShown;
+    /// <summary>Runs when the start button shows (the title is up); set by the scene builder.</summary>
+    public Action? startShown;
     public CharCaptureMgr? charCaptureMgr;
     public UpdateNoticeMgr? updateNoticeMgr;
     /// <summary>Every saved character has its portrait.</summary>
@@ -67,6 +67,6 @@ public class TitleMgr : Component
         if (updateNoticeMgr != null && updateNoticeMgr.CheckUpdateNotice()) updateNoticeMgr.OpenUpdateNotice(() => Log.Info("Update notice: the gift was taken."));
         startBtnObj?.SetActive(true);
         Log.Info($"Title: the start button shows at frame {Time.FrameCount} ({Time.FrameCount - _startFrame} frames on the title).");
-        StartShown?.Invoke();
+        startShown?.Invoke();
     }
 }

@@ -13,7 +13,7 @@ public static class TitleScene
 {
     public const string TwitterUrlKey = "sns.twitterUrl", InstagramUrlKey = "sns.instagramUrl";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, Action? startShown = null)
     {
         var settings = AppSettings.Current;
         var canvas = UiKit.Canvas("TitleCanvas", 0);
@@ -49,7 +49,7 @@ public static class TitleScene
 
         PopUpTemplates.BuildAll();
         var capture = CharCaptureMgr.Create();
-        new GameObject("TitleMgr").AddComponent(new TitleMgr { startBtnObj = start.GameObject, charCaptureMgr = capture, updateNoticeMgr = noticeMgr });
+        new GameObject("TitleMgr").AddComponent(new TitleMgr { startBtnObj = start.GameObject, charCaptureMgr = capture, updateNoticeMgr = noticeMgr, startShown = startShown });
     }
 
     private static void BuildSns(RectTransform root, AppSettings settings)

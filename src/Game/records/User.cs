@@ -19,8 +19,8 @@ public class User : Component
     /// <summary>Raised with the new value whenever <see cref="isNoAd"/> is set (the banner height follows it).</summary>
     public static event Action<bool>? NoAdChanged
     {
-        add => UserProductLoader.NoAdChanged += value;
-        remove => UserProductLoader.NoAdChanged -= value;
+        add => UserProductLoader.Instance.NoAdChanged += value;
+        remove => UserProductLoader.Instance.NoAdChanged -= value;
     }
 
     /// <summary>The editing scene the player is in.</summary>

@@ -27,7 +27,7 @@ public sealed class UserProductLoader
     internal static void Forget() => _instance = null;
 
     /// <summary>Raised with the new value whenever <see cref="IsNoAd"/> is set (the banner height follows it).</summary>
-    public static event Action<bool>? NoAdChanged;
+    public event Action<bool>? NoAdChanged;
 
     /// <summary>True once the player owns a premium pack; derived from the purchase records at start, set by a purchase.</summary>
     public bool IsNoAd
