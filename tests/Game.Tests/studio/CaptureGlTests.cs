@@ -106,6 +106,8 @@ public class CaptureGlTests
     public void A_shared_picture_is_also_in_the_gallery_and_the_panel_answer_is_logged()
     {
         using var run = new CaptureRun(gl: true);
+        // every picture in one second, so the album counts the names (the latest is the last in its order whatever the load)
+        run.Mgr.clock = () => new DateTime(2024, 3, 5, 14, 7, 9);
         run.Open();
         run.Host.Click(run.Button<Button>("ShareBtn"));
         run.WaitTaken();
@@ -127,9 +129,13 @@ public class CaptureGlTests
         LinkOpener.Handler = opened.Add;
         try
         {
+            // the whole screen this time, so the first picture cannot pass for the second
+            run.Canvas.OnClickedRatio();
+            run.Host.StepSeconds(0.25f);
             run.Canvas.OnClickedShare();
             run.WaitTaken();
             Assert.Equal(2, run.Pictures.Length);
+            Assert.Equal(Path.Combine(run.Album, "sorbeline_20240305140709_2.png"), run.Pictures[^1]);
             Assert.Equal(File.ReadAllBytes(run.Pictures[^1]), File.ReadAllBytes(shared));
             run.Host.Click(run.Button<Button>("OpenImageBtn"));
             run.Canvas.OnClickedShare();
