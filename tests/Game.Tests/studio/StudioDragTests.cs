@@ -138,10 +138,26 @@ public class StudioDragTests
         run.Host.PointerRelease(c.X, c.Y);
         run.Host.Step();
     }
-    [Fact]
-    public void A_character_takes_the_pointer_only_on_its_doll_so_a_sticker_beside_it_stays_reachable()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // as the game makes them: a copy on the GPU, no pixels kept
+    public void A_character_takes_the_pointer_only_on_its_doll_so_a_sticker_beside_it_stays_reachable(bool gpuPortrait)
     {
-        var run = new StudioRun(() => StudioRun.SaveCharacters(1));
+        var run = new StudioRun(() => StudioRun.SaveCharacters(1), gl: gpuPortrait);
+        try { PickOnlyTheDoll(run, gpuPortrait); }
+        finally { if (gpuPortrait) Graphics.Attach(null); }
+    }
+
+    private static void PickOnlyTheDoll(StudioRun run, bool gpuPortrait)
+    {
+        if (gpuPortrait)
+        {
+            var saved = UserCharacterLoader.Instance.GetUserCharacterState(0)!;
+            var copy = new RenderTexture(saved.charSprite!.Texture.Width, saved.charSprite.Texture.Height, "portrait copy");
+            Assert.True(Graphics.Blit(saved.charSprite.Texture, copy));
+            Assert.Null(copy.Pixels);
+            saved.charSprite = Sprite.Create(copy, name: "portrait0");
+        }
         var sticker = run.Add("sticker_0");
         var character = run.AddCharacter(UserCharacterLoader.Instance.GetUserCharacterState(0)!);
         // the portrait's middle column is the doll; the sticker's corner lies in the portrait's empty part
