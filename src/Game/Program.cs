@@ -11,6 +11,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        StartupClock.Mark("main");
         var options = GameOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -61,6 +62,7 @@ internal static class Program
         // Only the window run saves at a quit; the tool verbs keep the default end of a signal.
         QuitSignals.Register();
         GameBoot.Start(options, paths);
+        StartupClock.Mark("boot");
         var host = new WindowHost(new WindowHostOptions
         {
             WindowWidth = options.Window?.Width,

@@ -122,6 +122,7 @@ public sealed class WindowHost : Game
         _clock.Start();
         _sincePresent.Start();
         _running.Start();
+        StartupClock.Mark("window");
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
@@ -346,7 +347,7 @@ public sealed class WindowHost : Game
     protected override void Draw(GameTime gameTime)
     {
         Present();
-        FramesPresented++;
+        if (FramesPresented++ == 0) StartupClock.Mark("first frame");
         _sincePresent.Restart();
         base.Draw(gameTime);
     }

@@ -18,7 +18,11 @@ public static class GameBoot
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
         SaveFailureNotice.Watch();
-        SceneManager.SceneLoaded += (scene, _) => Log.Info($"Scene {scene.Name} loaded");
+        SceneManager.SceneLoaded += (scene, _) =>
+        {
+            StartupClock.Mark(scene.Name);
+            Log.Info($"Scene {scene.Name} loaded");
+        };
         GameScenes.RegisterAll(titleShown);
         SoundTemplates.Create();
         // The user record lives for the run; the title derives its no-advertisement flag at start.

@@ -67,6 +67,7 @@ public class TitleMgr : Component
         if (updateNoticeMgr != null && updateNoticeMgr.CheckUpdateNotice()) updateNoticeMgr.OpenUpdateNotice(() => Log.Info("Update notice: the gift was taken."));
         startBtnObj?.SetActive(true);
         Log.Info($"Title: the start button shows at frame {Time.FrameCount} ({Time.FrameCount - _startFrame} frames on the title).");
+        if (StartupClock.Mark("start button")) Log.Info($"Start-up: {StartupClock.Summary()}.");
         startShown?.Invoke();
     }
 }
