@@ -49,12 +49,15 @@ internal static class Program
 
     private static int Run(GameOptions options, Action started)
     {
+        // The shipped files are read while SDL looks for the display; a broken install still makes no folder of
+        // the player's, and the faults are told in the same order: the display, the catalogs, the other files.
+        var catalogs = Task.Run(() => Catalogs.LoadAll());
+        var shipped = Task.Run(() => ShippedAssets.Check(GameArt.ArtRoot));
         // Before any folder is made: a run without a display would make them and then never end.
         if (options.ArtSheetsDir == null && options.MakeThumbsDir == null
             && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay) throw new StartupFileException(noDisplay);
-        // The shipped files first, so a broken install makes no folder of the player's.
-        Catalogs.LoadAll();
-        ShippedAssets.Check(GameArt.ArtRoot);
+        catalogs.GetAwaiter().GetResult();
+        shipped.GetAwaiter().GetResult();
         var paths = GameFiles.Open(options);
         Log.Info($"Sorbeline starting (data in {paths.DataDir})");
         if (options.ArtSheetsDir != null) return WriteArtSheets(options.ArtSheetsDir, paths);

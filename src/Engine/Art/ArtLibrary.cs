@@ -68,6 +68,9 @@ public sealed class ArtLibrary
         return sprite;
     }
 
+    /// <summary>The art paths whose sprites were made (or are being made) so far, without ".svg".</summary>
+    public IReadOnlyCollection<string> SpritePaths => (IReadOnlyCollection<string>)_sprites.Keys;
+
     /// <summary>True when the SVG source of the path exists.</summary>
     public bool Exists(string path)
     {

@@ -10,7 +10,19 @@ public static class GameBoot
     {
         ArtLibrary.Current ??= GameArt.Create(paths.CacheDir);
         CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
-        UiKit.UseTooltipStyle();
+        if (options.Scene == null)
+        {
+            // The first screens' pictures are made while the window opens and the splash shows; the tooltip's
+            // plate is one of them, so its style is set once the splash is up rather than waited for here.
+            StartupArt.Preload(ArtLibrary.Current);
+            void Style(Scene scene, LoadSceneMode mode)
+            {
+                SceneManager.SceneLoaded -= Style;
+                UiKit.UseTooltipStyle();
+            }
+            SceneManager.SceneLoaded += Style;
+        }
+        else UiKit.UseTooltipStyle();
         // The splash, loading screen and title render only the pictures they show; the rest of the art is
         // rendered in the background once the title is up, so a first start is not slowed by it (a scene
         // asked for directly starts it at once); later starts find it all cached.
