@@ -8,14 +8,17 @@ internal static partial class StartupBench
 {
     private const string TitleLine = "Title: the start button shows at frame ";
     private const string ArtReadyLine = "Art cache ready";
+    private const string MomentsLine = "Start-up: ";
+    // The splash's wait before the title starts loading and its fade to black.
+    private const double SplashFixedSeconds = 1.2;
     private const double WarmBudget = 1.2, ColdBudget = 1.5;
     private const double IdleCpuBudget = 0.25;
     private const int TitleFrameBudget = 310;
     private const double TitleMemoryBudgetMiB = 400;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
-    /// <summary>Paired runs, game then bare window, warm (a data folder used before) and cold (fresh folders each time); the ratios of the medians.</summary>
-    /// <remarks>The bare window runs as many frames as the first warm start needed to its title, for the cold runs too.</remarks>
+    /// <summary>Paired runs, game then bare window, warm (a data folder used before) and cold (fresh folders each time); the ratios of the medians, and the moments of both starts.</summary>
+    /// <remarks>Each bare window runs as many frames as the game run it is paired with showed up to its start button.</remarks>
     public static int Startup(int pairs)
     {
         var root = Directory.CreateTempSubdirectory("sorbeline-startup-");
@@ -24,12 +27,12 @@ internal static partial class StartupBench
             var warm = Path.Combine(root.FullName, "warm");
             if (TimeToTitle(warm, waitForArt: true) == null) return Fail("the game never showed its title");
             var ok = true;
-            // Both against the same bare window: the frames a warm start takes to its title.
-            var bareFrames = 0;
             foreach (var (name, budget, cold) in new[] { ("warm", WarmBudget, false), ("cold", ColdBudget, true) })
             {
                 var game = new List<double>();
                 var bare = new List<double>();
+                var gameMoments = new Moments();
+                var bareMoments = new Moments();
                 double peak = 0;
                 for (var i = 0; i < pairs; i++)
                 {
@@ -38,20 +41,50 @@ internal static partial class StartupBench
                     if (run is not { } r) return Fail($"{name} run {i}: the game never showed its title");
                     game.Add(r.Seconds);
                     peak = Math.Max(peak, r.PeakMiB);
-                    if (!cold && i == 0) bareFrames = r.Frames;
-                    using var b = GameProcess.StartBare(bareFrames);
+                    gameMoments.Add(r.Moments);
+                    using var b = GameProcess.StartBare(r.Frames);
                     if (b.WaitForExit(Patience) is not { } t) return Fail("the bare window did not quit");
                     bare.Add(t);
-                    Console.WriteLine($"startup {name} {i + 1}/{pairs}: game {r.Seconds:F2} s to the title ({r.Frames} frames, peak {r.PeakMiB:F0} MiB), bare window {t:F2} s ({bareFrames} frames)");
+                    bareMoments.Add(b.WaitForLine(BareWindow.MomentsLine, TimeSpan.FromSeconds(1)));
+                    Console.WriteLine($"startup {name} {i + 1}/{pairs}: game {r.Seconds:F2} s to the title ({r.Frames} frames, peak {r.PeakMiB:F0} MiB), bare window {t:F2} s ({r.Frames} frames)");
                 }
                 var ratio = Median(game) / Median(bare);
                 var pass = ratio <= budget;
                 ok &= pass;
                 Console.WriteLine($"startup {name}: game median {Median(game):F2} s, bare window median {Median(bare):F2} s, ratio {ratio:F2} (budget {budget}), peak {peak:F0} MiB {(pass ? "OK" : "OVER BUDGET")}");
+                Console.WriteLine($"startup {name} moments, medians in s since the process started: game {gameMoments}");
+                Console.WriteLine($"startup {name} moments, medians in s since the process started: bare window {bareMoments}");
+                // The splash holds its picture and fade for a fixed time that no bare window has; shown beside the ratio, never instead of it.
+                var unfixed = Median(game) - SplashFixedSeconds;
+                Console.WriteLine($"startup {name} (extra figure, not the budget): game without the splash's fixed {SplashFixedSeconds:0.0} s {unfixed:F2} s against the bare window {Median(bare):F2} s, ratio {unfixed / Median(bare):F2}");
             }
             return ok ? 0 : 1;
         }
         finally { root.Delete(true); }
+    }
+
+    /// <summary>Named moments of several runs ("main 0.05 s, window 0.48 s, ..."), printed as medians in the order they first came.</summary>
+    private sealed partial class Moments
+    {
+        private readonly List<(string Name, List<double> Seconds)> _moments = new();
+
+        public void Add(string? line)
+        {
+            if (line == null) return;
+            foreach (Match m in Moment().Matches(line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..]))
+            {
+                var name = m.Groups[1].Value;
+                var i = _moments.FindIndex(x => x.Name == name);
+                if (i < 0) _moments.Add((name, new List<double>()));
+                _moments[i < 0 ? ^1 : i].Seconds.Add(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+            }
+        }
+
+        public override string ToString() =>
+            _moments.Count == 0 ? "(none logged)" : string.Join(", ", _moments.Select(m => $"{m.Name} {Median(m.Seconds):F2}"));
+
+        [GeneratedRegex(@"([A-Za-z][A-Za-z ]*?) ([0-9.]+) s")]
+        private static partial Regex Moment();
     }
 
     /// <summary>The title left alone after it showed: the process's CPU seconds per second over 10 s.</summary>
@@ -130,16 +163,17 @@ internal static partial class StartupBench
         return pass ? 0 : 1;
     }
 
-    private static (double Seconds, int Frames, double PeakMiB)? TimeToTitle(string dataDir, bool waitForArt = false)
+    private static (double Seconds, int Frames, double PeakMiB, string? Moments)? TimeToTitle(string dataDir, bool waitForArt = false)
     {
         using var game = GameProcess.StartGame(dataDir);
         var line = game.WaitForLine(TitleLine, Patience);
         var seconds = game.Elapsed;
         if (line == null) return null;
         var peak = game.ResidentMiB().Peak;
+        var moments = game.WaitForLine(MomentsLine, TimeSpan.FromSeconds(5));
         if (waitForArt) game.WaitForLine(ArtReadyLine, Patience);
         game.Quit(TimeSpan.FromSeconds(20));
-        return (seconds, FrameOf(line), peak);
+        return (seconds, FrameOf(line), peak, moments);
     }
 
     // "... at frame 361 (302 frames on the title)."
