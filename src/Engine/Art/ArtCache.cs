@@ -37,6 +37,10 @@ internal sealed class ArtCache
         return Convert.ToHexStringLower(SHA256.HashData(buffer));
     }
 
+    /// <summary>The key of a picture shrunk to the scale from the entry under the key: it lives and goes with its source.</summary>
+    public static string ShrunkKey(string key, float scale) =>
+        key + "@" + scale.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>True when an entry for the key is on disk (not checked for damage).</summary>
     public bool Has(string key) => File.Exists(FileOf(key));
 

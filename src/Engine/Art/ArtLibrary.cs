@@ -8,6 +8,7 @@ public sealed class ArtLibrary
 {
     private readonly ConcurrentDictionary<string, Lazy<ArtImage>> _images = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Path, float Scale), Lazy<Sprite>> _shrunk = new();
     private readonly ConcurrentDictionary<string, Lazy<ArtImage?>> _rendering = new(StringComparer.Ordinal);
     private readonly ArtCache? _cache;
     private readonly ArtSourceIndex? _index;
@@ -55,6 +56,22 @@ public sealed class ArtLibrary
     public Sprite GetSprite(string path) =>
         _sprites.GetOrAdd(Normalize(path), k => new Lazy<Sprite>(() => MakeSprite(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
+    /// <summary>The picture shrunk to a smaller scale (pixels per SVG unit) for a small view of it, such as a card: the same size in world units and the same origin, with fewer pixels; made once per path and scale and kept in the disk cache beside the full picture.</summary>
+    /// <remarks>A scale not below the path's own answers the full sprite. The small picture is averaged down from the full rendering, never rendered again from the SVG.</remarks>
+    public Sprite GetSprite(string path, float scale)
+    {
+        var key = Normalize(path);
+        if (!(scale > 0f)) throw new ArgumentOutOfRangeException(nameof(scale));
+        if (scale >= ScaleOf(key)) return GetSprite(key);
+        return _shrunk.GetOrAdd((key, scale), k => new Lazy<Sprite>(() =>
+        {
+            var sprite = LoadShrunk(k.Path, k.Scale).ToSprite();
+            sprite.Texture.Reload = () => LoadShrunk(k.Path, k.Scale).Image;
+            sprite.Texture.OwnsPixels = true;
+            return sprite;
+        }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
     private Sprite MakeSprite(string key)
     {
         var held = _images.TryGetValue(key, out var lazy);
@@ -87,15 +104,17 @@ public sealed class ArtLibrary
     /// <summary>Fills the disk cache in the background (half the cores, leaving the rest to the game and the GL rasterizer) so later requests load instead of rendering; keeps nothing in memory. Does nothing without a cache.</summary>
     /// <param name="paths">The pictures to have ready.</param>
     /// <param name="pruneOthers">Afterwards delete every cache entry that none of these pictures uses (left by edited or removed art); pass true only with the whole art set.</param>
-    public Task WarmAsync(IEnumerable<string> paths, bool pruneOthers = false)
+    /// <param name="shrunk">Pictures also wanted at a smaller scale (see GetSprite with a scale), whose small copies are made and kept too.</param>
+    public Task WarmAsync(IEnumerable<string> paths, bool pruneOthers = false, IEnumerable<(string Path, float Scale)>? shrunk = null)
     {
         if (_cache == null) return Task.CompletedTask;
         var list = paths.ToList();
-        return Task.Run(() => Warm(list, pruneOthers));
+        var small = shrunk?.ToList();
+        return Task.Run(() => Warm(list, pruneOthers, small));
     }
 
     /// <summary>WarmAsync's work on the calling thread (and half the cores): returns when the cache holds every picture.</summary>
-    public void Warm(IEnumerable<string> paths, bool pruneOthers = false)
+    public void Warm(IEnumerable<string> paths, bool pruneOthers = false, IEnumerable<(string Path, float Scale)>? shrunk = null)
     {
         var cache = _cache;
         if (cache == null) return;
@@ -105,6 +124,15 @@ public sealed class ArtLibrary
         {
             if (WarmOne(p) is { } hash) used[hash] = 0;
         });
+        if (shrunk != null)
+            Parallel.ForEach(shrunk.Select(v => (Path: Normalize(v.Path), v.Scale)).Where(v => v.Scale < ScaleOf(v.Path)), options, v =>
+            {
+                if (WarmOne(v.Path) is not { } hash) return;
+                used[hash] = 0;
+                var key = ArtCache.ShrunkKey(hash, v.Scale);
+                if (!cache.Has(key) && cache.TryLoad(hash, v.Path) is { } full) cache.Store(key, full.Shrunk(v.Scale));
+                used[key] = 0;
+            });
         if (pruneOthers) cache.Prune(used.Keys.ToHashSet(StringComparer.Ordinal));
         _index?.SaveIfChanged();
     }
@@ -126,6 +154,7 @@ public sealed class ArtLibrary
     {
         _images.Clear();
         _sprites.Clear();
+        _shrunk.Clear();
     }
 
     private static string Normalize(string path)
@@ -142,18 +171,40 @@ public sealed class ArtLibrary
         return full.StartsWith(ArtRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
-    private ArtImage Load(string key)
+    private float ScaleOf(string key) => ScaleForPath?.Invoke(key) ?? Scale;
+
+    private ArtImage Load(string key) => LoadKeyed(key).Image;
+
+    // The picture with its cache key (null for a stand-in, or where the key is not known).
+    private (ArtImage Image, string? Hash) LoadKeyed(string key)
     {
-        var scale = ScaleForPath?.Invoke(key) ?? Scale;
+        var scale = ScaleOf(key);
         var file = FileOf(key);
-        if (file == null) return Missing(key, scale, "not a path inside the art folder", null);
+        if (file == null) return (Missing(key, scale, "not a path inside the art folder", null), null);
         // A file unchanged since its entry was recorded is found in the cache without reading its text.
         var stamp = _index != null ? ArtSourceIndex.StampOf(file) : null;
         if (stamp is { } seen && _index!.Find(key, seen, scale) is { } known && _cache!.TryLoad(known, key) is { } indexed)
         {
             Interlocked.Increment(ref _cacheHits);
-            return indexed;
+            return (indexed, known);
         }
+        var (text, hash, why) = ReadKeyed(key, file, stamp, scale);
+        if (text == null) return (Missing(key, scale, why, null), null);
+        var cached = _cache?.TryLoad(hash!, key);
+        if (cached != null)
+        {
+            Interlocked.Increment(ref _cacheHits);
+            return (cached, hash);
+        }
+        var image = RenderOnce(key, text, hash!, scale);
+        if (image == null) return (Missing(key, scale, "not a readable SVG", text), null);
+        // pictures with the same content share one rendering; each keeps its own name
+        return (image.Path == key ? image : new ArtImage(key, image.Pixels, image.Width, image.Height, image.OffsetX, image.OffsetY, image.FullWidth, image.FullHeight, image.Scale), hash);
+    }
+
+    // The file's text and the cache key it gives (recorded in the index); no text when it cannot be read, and why.
+    private (string? Text, string? Hash, string Why) ReadKeyed(string key, string file, ArtSourceIndex.Stamp? stamp, float scale)
+    {
         string text;
         try
         {
@@ -161,20 +212,34 @@ public sealed class ArtLibrary
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Missing(key, scale, e is FileNotFoundException or DirectoryNotFoundException ? "missing" : e.Message, null);
+            return (null, null, e is FileNotFoundException or DirectoryNotFoundException ? "missing" : e.Message);
         }
         var hash = ArtCache.Key(text, scale);
         if (stamp is { } read) _index!.Record(key, read, scale, hash);
-        var cached = _cache?.TryLoad(hash, key);
-        if (cached != null)
+        return (text, hash, "");
+    }
+
+    // The small copy from the disk cache (found by its source's key), else shrunk from the full picture (held, cached or rendered) and stored.
+    private ArtImage LoadShrunk(string key, float scale)
+    {
+        string? known = null;
+        if (_cache != null && FileOf(key) is { } file)
         {
-            Interlocked.Increment(ref _cacheHits);
-            return cached;
+            var own = ScaleOf(key);
+            var stamp = ArtSourceIndex.StampOf(file);
+            known = (stamp is { } seen ? _index!.Find(key, seen, own) : null) ?? ReadKeyed(key, file, stamp, own).Hash;
+            if (known != null && _cache.TryLoad(ArtCache.ShrunkKey(known, scale), key) is { } small)
+            {
+                Interlocked.Increment(ref _cacheHits);
+                return small;
+            }
         }
-        var image = RenderOnce(key, text, hash, scale);
-        if (image == null) return Missing(key, scale, "not a readable SVG", text);
-        // pictures with the same content share one rendering; each keeps its own name
-        return image.Path == key ? image : new ArtImage(key, image.Pixels, image.Width, image.Height, image.OffsetX, image.OffsetY, image.FullWidth, image.FullHeight, image.Scale);
+        var (full, hash) = _images.TryGetValue(key, out var held) ? (held.Value, known) : LoadKeyed(key);
+        // a stand-in stays as it is: its checker is what shows the gap
+        if (full.IsPlaceholder) return full;
+        var shrunk = full.Shrunk(scale);
+        if (hash != null) _cache?.Store(ArtCache.ShrunkKey(hash, scale), shrunk);
+        return shrunk;
     }
 
     // One rendering per content hash at a time: a request that arrives while the same picture is being rendered (by the warm-up, say) waits for it.
@@ -210,20 +275,11 @@ public sealed class ArtLibrary
     {
         var file = FileOf(key);
         if (file == null) return null;
-        var scale = ScaleForPath?.Invoke(key) ?? Scale;
+        var scale = ScaleOf(key);
         var stamp = ArtSourceIndex.StampOf(file);
         if (stamp is { } seen && _index!.Find(key, seen, scale) is { } known && _cache!.Has(known)) return known;
-        string text;
-        try
-        {
-            text = File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-        var hash = ArtCache.Key(text, scale);
-        if (stamp is { } read) _index!.Record(key, read, scale, hash);
+        var (text, hash, _) = ReadKeyed(key, file, stamp, scale);
+        if (text == null || hash == null) return null;
         if (!_images.ContainsKey(key) && !_sprites.ContainsKey(key) && !_cache!.Has(hash)) RenderOnce(key, text, hash, scale);
         return hash;
     }

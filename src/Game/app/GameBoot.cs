@@ -64,7 +64,7 @@ public static class GameBoot
             started = true;
             var art = ArtLibrary.Current!;
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            art.WarmAsync(art.List(), pruneOthers: true).ContinueWith(t =>
+            art.WarmAsync(art.List(), pruneOthers: true, shrunk: CustomScene.CardPictures(art).ToList()).ContinueWith(t =>
             {
                 if (t.IsFaulted) Log.Error($"Art warm-up failed: {t.Exception!.GetBaseException().Message}");
                 else Log.Info($"Art cache ready after {clock.Elapsed.TotalSeconds:0.0} s ({art.RenderCount} pictures rendered).");

@@ -23,4 +23,8 @@ public sealed class ArtSpriteSource(ArtLibrary library, IEnumerable<string> seco
     /// <inheritdoc />
     public Sprite? GetSprite(string artPath) =>
         IsOptional(artPath) && !library.Exists(artPath) ? null : library.GetSprite(artPath);
+
+    /// <inheritdoc />
+    public Sprite? GetSprite(string artPath, float scale) =>
+        IsOptional(artPath) && !library.Exists(artPath) ? null : library.GetSprite(artPath, scale);
 }

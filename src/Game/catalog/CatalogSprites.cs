@@ -11,4 +11,8 @@ public static class CatalogSprites
     /// <summary>The picture at the art path, or null without a source, a path or a picture.</summary>
     public static Sprite? Get(string? artPath) =>
         string.IsNullOrEmpty(artPath) ? null : Source?.GetSprite(artPath);
+
+    /// <summary>The picture at the art path with fewer pixels, for a small view (see ISpriteSource).</summary>
+    public static Sprite? Get(string? artPath, float scale) =>
+        string.IsNullOrEmpty(artPath) ? null : Source?.GetSprite(artPath, scale);
 }

@@ -20,11 +20,25 @@ public static class CustomScene
     private const float PanelHeight = 1080f;
     private const float TabSize = 150f, TabGap = 14f, TabRowHeight = 190f;
     private static readonly Vector2 Cell = new(268f, 268f);
+    private static readonly Vector2 CardSize = Cell - new Vector2(28f, 28f);
     private const int Columns = 4;
     private const float CellGap = 20f;
     private const float ListInset = 24f;
     private static readonly ColorF Backdrop = ColorF.FromBytes(0xFF, 0xE9, 0xEF);
     private static readonly ColorF BarColor = ColorF.FromBytes(0xC6, 0xE4, 0xFA);
+
+    /// <summary>The card-sized copies of doll layers the item list shows (items without a thumbnail), as art paths with their scales, for the art warm-up.</summary>
+    public static IEnumerable<(string Path, float Scale)> CardPictures(ArtLibrary art)
+    {
+        var catalog = CustomLoader.Instance;
+        foreach (var item in catalog.GetCustomItemDatas())
+        {
+            if (item.partsType == CustomPartsType.skin || art.Exists(item.thumPath)) continue;
+            var scale = CustomItemPanel.CardScale(CardSize, catalog.GetCustomPartsInfo(item.partsType));
+            yield return (item.spritePath, scale);
+            if (item.subSpritePath.Length > 0 && art.Exists(item.subSpritePath)) yield return (item.subSpritePath, scale);
+        }
+    }
 
     /// <summary>Builds the scene's objects; the controller starts the screen in its own Start.</summary>
     public static CustomMgr Build(Scene scene)
@@ -208,7 +222,7 @@ public static class CustomScene
         var bg = UiKit.Image(body, "UI/Card/card_normal", sliced: true);
         var button = body.GameObject.AddComponent<Button>();
         UiKit.Hover(button);
-        var card = UiKit.Node("Card", body, Ui.Center, Vector2.Zero, Cell - new Vector2(28f, 28f));
+        var card = UiKit.Node("Card", body, Ui.Center, Vector2.Zero, CardSize);
         card.GameObject.AddComponent<RectMask>();
         var panel = card.GameObject.AddComponent<CustomItemPanel>();
         panel.thumImg = ThumbLayer("Thum", card);

@@ -50,8 +50,10 @@ public class CustomItemPanel : CommonUI, IItemCard
         if (_iData.thum is { } thum) Show(thumImg, thum);
         else
         {
-            Show(thumImg, _iData.sprite);
-            if (_iData.subSprite is { } sub) Show(subThumImg, sub);
+            // A doll layer on a card is shown at a fraction of its size: a card-sized copy keeps a full-sized picture per card out of memory.
+            var scale = CardScale(initSize, customPartsInfo);
+            Show(thumImg, CatalogSprites.Get(_iData.spritePath, scale));
+            if (CatalogSprites.Get(_iData.subSpritePath, scale) is { } sub) Show(subThumImg, sub);
         }
         ResizeThum();
     }
@@ -132,6 +134,15 @@ public class CustomItemPanel : CommonUI, IItemCard
 
     /// <summary>Doll units (of the 800-wide doll canvas) the card's width shows.</summary>
     public const float DollWindow = 600f;
+
+    /// <summary>Pixels per doll unit a doll layer needs on a card of the size framed by the slot: its surface pixels per unit, rounded up to a sixteenth so the cards of one slot share their copies.</summary>
+    public static float CardScale(Vector2 cardSize, CustomPartsInfo? info)
+    {
+        var scale = info?.thum_scale ?? Vector2.One;
+        var needed = cardSize.X / DollWindow * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        // an unmeasured card (no size yet) takes the full picture
+        return needed > 0f ? MathF.Ceiling(needed * 16f) / 16f : float.MaxValue;
+    }
 
     private void FillCard(Image img)
     {

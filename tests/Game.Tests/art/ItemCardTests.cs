@@ -68,6 +68,52 @@ public sealed class ItemCardTests(ShippedArtFixture art, ITestOutputHelper outpu
         }
     }
 
+    [Fact]
+    public void NoCardHoldsAPictureMuchLargerThanItShows()
+    {
+        _ = new HeadlessHost();
+        var previous = CatalogSprites.Source;
+        CatalogSprites.Source = ArtSpriteSource.ForCatalog(art.Art);
+        try
+        {
+            Catalogs.LoadAll();
+            var bad = new List<string>();
+            var shrunk = new HashSet<(string, float)>();
+            Span<Vector3> c = stackalloc Vector3[4];
+            foreach (var item in CustomLoader.Instance.GetCustomItemDatas())
+            {
+                if (item.partsType == CustomPartsType.skin) continue;
+                var card = RectTransform.Create("Card");
+                card.SizeDelta = CardSize;
+                var panel = card.GameObject.AddComponent<CustomItemPanel>();
+                panel.thumImg = Layer("Thum", card);
+                panel.subThumImg = Layer("SubThum", card);
+                panel.SetItem(item, null);
+                foreach (var img in new[] { panel.thumImg, panel.subThumImg })
+                {
+                    if (!img.Enabled || img.Sprite is not { } sprite) continue;
+                    img.RectTransform.GetWorldCorners(c);
+                    // card units are surface pixels
+                    var (wide, high) = ((c[2] - c[1]).Length(), (c[1] - c[0]).Length());
+                    if (sprite.Texture.Width > wide * 1.25f + 2f || sprite.Texture.Height > high * 1.25f + 2f)
+                        bad.Add($"{item.key} {img.GameObject.Name}: {sprite.Texture.Width} x {sprite.Texture.Height} pixels shown at {wide:F0} x {high:F0}");
+                    if (sprite.Texture.Width < art.Art.Get(sprite.Name).Width) shrunk.Add((sprite.Name, sprite.PixelsPerUnit));
+                }
+                GameObject.Destroy(card.GameObject);
+            }
+            foreach (var line in bad) output.WriteLine(line);
+            Assert.Empty(bad);
+            // the hair cards at least are shown far below the doll's scale
+            Assert.True(shrunk.Count >= 40, $"{shrunk.Count} card pictures shrunk");
+            // and the art warm-up makes the very copies the cards ask for, so a first visit only reads them
+            Assert.Subset(CustomScene.CardPictures(art.Art).ToHashSet(), shrunk);
+        }
+        finally
+        {
+            CatalogSprites.Source = previous;
+        }
+    }
+
     private CardView Lay(CustomItemData item, CustomPartsInfo? info = null)
     {
         var card = RectTransform.Create("Card");
