@@ -3,10 +3,11 @@ using Sorbeline.Engine;
 
 namespace Sorbeline.Bench;
 
-/// <summary>The start of a benchmark on the GL backend: a headless host with an off-screen device, an in-memory store, the catalogs and every picture rendered (cached between runs).</summary>
+/// <summary>The start of a benchmark on the GL backend: a headless host with an off-screen device, an in-memory store, the catalogs and the pictures (their disk cache kept between runs).</summary>
 internal static class GlBench
 {
-    public static HeadlessHost Start()
+    /// <param name="preloadArt">Load every picture into memory first, so nothing timed waits for one; false loads them when first drawn, as the game does.</param>
+    public static HeadlessHost Start(bool preloadArt = true)
     {
         var host = new HeadlessHost(1f / 60f);
         OffscreenGraphics.Attach();
@@ -14,7 +15,7 @@ internal static class GlBench
         Catalogs.LoadAll();
         ArtLibrary.Current = GameArt.Create(Path.Combine(Path.GetTempPath(), "sorbeline-bench-art"));
         CatalogSprites.Source = ArtSpriteSource.ForCatalog(ArtLibrary.Current);
-        ArtLibrary.Current.Preload(ArtLibrary.Current.List());
+        if (preloadArt) ArtLibrary.Current.Preload(ArtLibrary.Current.List());
         return host;
     }
 

@@ -39,7 +39,7 @@ internal static class WardrobeMemoryBench
         }
         GC.Collect();
         var endMb = Status("VmRSS");
-        Console.WriteLine($"managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB, pictures on the GPU {Texture.ReloadableResidentBytes / (1024 * 1024)} MB; the rest is the runtime and the GL driver");
+        Console.WriteLine(Split());
         var peakMb = Status("VmHWM");
         Console.WriteLine($"wardrobe memory: {startMb} MB resident on opening, {endMb} MB after browsing all {(int)CustomMenuCategory.count} tabs twice, peak {peakMb} MB (budget {BudgetMb} MB)");
         Console.WriteLine($"ratio of the peak to the budget: {(double)peakMb / BudgetMb:F2}");
@@ -55,6 +55,32 @@ internal static class WardrobeMemoryBench
             host.Step();
             Graphics.Device?.Present();
         }
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallInfo2 MallInfo();
+
+    // Where the resident memory is: mapped files (code of the runtime, Mesa, Skia) against anonymous memory, the GC's share of
+    // that, the pictures on the (software) GPU, and the C heap where Mesa keeps texture storage, with what it holds unused.
+    private static string Split()
+    {
+        const long mb = 1024 * 1024;
+        var gc = GC.GetGCMemoryInfo();
+        var heap = "C heap not measured";
+        try
+        {
+            var m = MallInfo();
+            heap = $"C heap {((long)m.Uordblks + (long)m.Hblkhd) / mb} MB in use, {(long)m.Fordblks / mb} MB free but held";
+        }
+        catch (EntryPointNotFoundException) { }
+        return $"resident {Status("RssFile")} MB mapped files, {Status("RssAnon")} MB anonymous: managed heap {gc.HeapSizeBytes / mb} MB ({gc.TotalCommittedBytes / mb} MB committed), "
+            + $"pictures on the GPU {Texture.ReloadableResidentBytes / mb} MB, {heap}";
     }
 
     // Resident set figures of this process from /proc, in MB.
