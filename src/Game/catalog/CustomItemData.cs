@@ -6,9 +6,10 @@ namespace Sorbeline;
 public sealed class CustomItemData : ItemData
 {
     private Sprite? _subSprite;
+    private Sprite? _hatSprite;
 
     public CustomItemData(string key, CustomMenuCategory menuCategory, CustomPartsType partsType, int order,
-        bool isDefault, Currency currency, bool isReset, string subSpriteSuffix)
+        bool isDefault, Currency currency, bool isReset, string subSpriteSuffix, string hatSpriteSuffix = "")
         : base(key, order, isDefault, "Custom/" + key, "Custom/thum/" + key)
     {
         this.menuCategory = menuCategory;
@@ -16,6 +17,7 @@ public sealed class CustomItemData : ItemData
         this.currency = currency;
         this.isReset = isReset;
         subSpritePath = subSpriteSuffix.Length == 0 ? "" : "Custom/" + key + subSpriteSuffix;
+        hatSpritePath = hatSpriteSuffix.Length == 0 ? "" : "Custom/" + key + hatSpriteSuffix;
     }
 
     /// <summary>The tab that lists it.</summary>
@@ -28,9 +30,14 @@ public sealed class CustomItemData : ItemData
     public readonly bool isReset;
     /// <summary>Art path of the second layer; empty when the slot has none.</summary>
     public readonly string subSpritePath;
+    /// <summary>Art path of the headwear layer drawn over the front hair; empty when the slot has none.</summary>
+    public readonly string hatSpritePath;
 
     /// <summary>The optional second-layer picture, resolved on first use.</summary>
     public Sprite? subSprite => _subSprite ??= CatalogSprites.Get(subSpritePath);
+
+    /// <summary>The optional headwear picture (an item of a slot with headwear may have none), resolved on first use.</summary>
+    public Sprite? hatSprite => _hatSprite ??= CatalogSprites.Get(hatSpritePath);
 
     public override string ToString() => key;
 }

@@ -6,7 +6,7 @@ namespace Sorbeline;
 public sealed class CustomPartsInfo
 {
     public CustomPartsInfo(CustomPartsType partsType, int orderLayer, int addSpriteOrder, bool isMultiParts,
-        string subSpriteSuffix, Vector2 thum_scale, Vector2 thum_pos, bool haveThum)
+        string subSpriteSuffix, Vector2 thum_scale, Vector2 thum_pos, bool haveThum, string hatSpriteSuffix = "", int addHatSpriteOrder = 0)
     {
         this.partsType = partsType;
         this.orderLayer = orderLayer;
@@ -16,6 +16,8 @@ public sealed class CustomPartsInfo
         this.thum_scale = thum_scale;
         this.thum_pos = thum_pos;
         this.haveThum = haveThum;
+        this.hatSpriteSuffix = hatSpriteSuffix;
+        this.addHatSpriteOrder = addHatSpriteOrder;
     }
 
     public readonly CustomPartsType partsType;
@@ -30,4 +32,8 @@ public sealed class CustomPartsInfo
     public readonly Vector2 thum_scale;
     public readonly Vector2 thum_pos;
     public readonly bool haveThum;
+    /// <summary>Name suffix of the slot's headwear pictures, drawn over the front hair; empty when the slot has none.</summary>
+    public readonly string hatSpriteSuffix;
+    /// <summary>Added to <see cref="orderLayer"/> for the headwear layer.</summary>
+    public readonly int addHatSpriteOrder;
 }

@@ -89,11 +89,20 @@ public sealed class CustomSetting
             var slot = f.Enum<CustomPartsType>(i, "partsType");
             if (slot is CustomPartsType.count or CustomPartsType.none) throw f.Fail(i, $"\"partsType\" must be one of the 22 slots, not \"{slot}\"");
             if (!seen.Add(slot)) throw f.Fail(i, $"slot \"{slot}\" already has a record; each slot has at most one");
+            var sub = f.Str(i, "subSpriteSuffix");
+            var hat = f.Str(i, "hatSpriteSuffix");
+            if (hat.Length > 0 && !WearsHeadwear(slot)) throw f.Fail(i, $"\"hatSpriteSuffix\" is for the onepiece slots; on \"{slot}\" no layer would draw it");
+            if (hat.Length > 0 && hat == sub) throw f.Fail(i, $"\"hatSpriteSuffix\" must differ from \"subSpriteSuffix\" (both \"{hat}\")");
             result[i] = new CustomPartsInfo(slot, f.Int(i, "orderLayer"), f.Int(i, "addSpriteOrder"), f.Bool(i, "isMultiParts"),
-                f.Str(i, "subSpriteSuffix"), Pair(f, i, "thum_scale"), Pair(f, i, "thum_pos"), f.Bool(i, "haveThum"));
+                sub, Pair(f, i, "thum_scale"), Pair(f, i, "thum_pos"), f.Bool(i, "haveThum"), hat, f.Int(i, "addHatSpriteOrder"));
         }
         return result;
     }
+
+    // A hat comes with an outfit: only the dress slots carry one (the doll gives them the layer).
+    private static bool WearsHeadwear(CustomPartsType slot) =>
+        slot is CustomPartsType.onepiece or CustomPartsType.fall_girl_onepiece or CustomPartsType.masic_girl_onepiece
+            or CustomPartsType.christmas_onepiece or CustomPartsType.dreamcatcher_onepiece;
 
     private static Vector2 Pair(CatalogFile f, int i, string member)
     {
@@ -143,7 +152,7 @@ public sealed class CustomSetting
             if (slot is CustomPartsType.count or CustomPartsType.none) throw f.Fail(i, $"\"partsType\" must be one of the 22 slots, not \"{slot}\"");
             var info = customPartsInfos.FirstOrDefault(p => p.partsType == slot) ?? throw f.Fail(i, $"slot \"{slot}\" has no record in {PartsInfoResource}.json");
             var item = new CustomItemData(key, menu, slot, f.Int(i, "order"), f.Bool(i, "isDefault"),
-                f.Enum<Currency>(i, "currency"), f.Bool(i, "isReset"), info.subSpriteSuffix);
+                f.Enum<Currency>(i, "currency"), f.Bool(i, "isReset"), info.subSpriteSuffix, info.hatSpriteSuffix);
             menuGroup.customItemDatas.Add(item);
             customItemPartsTypeGroupDatas[(int)slot].customItemDatas.Add(item);
             result[i] = item;

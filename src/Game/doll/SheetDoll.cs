@@ -76,6 +76,8 @@ internal sealed class SheetDoll
                 if (item.isReset || !art.Exists(item.spritePath)) continue;
                 // inside a stacked slot the k-th item sorts by k within the slot's group
                 layers.Add((info.orderLayer + k * 0.001f, layers.Count, item.spritePath, tint));
+                if (item.hatSpritePath.Length > 0 && art.Exists(item.hatSpritePath))
+                    layers.Add((info.orderLayer + info.addHatSpriteOrder + k * 0.001f, layers.Count, item.hatSpritePath, ColorF.White));
                 if (item.subSpritePath.Length == 0 || !art.Exists(item.subSpritePath)) continue;
                 var coatSkin = slot == CustomPartsType.coat;
                 var order = coatSkin ? info.orderLayer + 1 : info.orderLayer + info.addSpriteOrder;

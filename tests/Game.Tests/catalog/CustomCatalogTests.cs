@@ -123,6 +123,8 @@ public class CustomCatalogTests
     [InlineData("parts", """[{"partsType":"top"},{"partsType":"top"}]""", 1, "top", "at most one")]
     [InlineData("parts", """[{"partsType":"top","thum_pos":"12"}]""", 0, "top", "two numbers")]
     [InlineData("parts", """[{"partsType":"top","thum_scale":"a,b"}]""", 0, "top", "two numbers")]
+    [InlineData("parts", """[{"partsType":"onepiece"},{"partsType":"hair_front","hatSpriteSuffix":"_hat"}]""", 1, "hair_front", "no layer would draw it")]
+    [InlineData("parts", """[{"partsType":"christmas_onepiece","subSpriteSuffix":"_skin","hatSpriteSuffix":"_skin"}]""", 0, "christmas_onepiece", "must differ")]
     [InlineData("menus", """[{"menuCategory":"top","partsTypes":"top"}]""", 0, "top", "\"colorChange\" is missing")]
     [InlineData("menus", """[{"menuCategory":"top","colorChange":"yes","partsTypes":"top"}]""", 0, "top", "\"True\" or \"False\"")]
     [InlineData("menus", """[{"menuCategory":"top","colorChange":"True","partsTypes":"top/hat"}]""", 0, "top", "\"hat\"")]

@@ -173,7 +173,7 @@ public class CharacterTests
     private static readonly ColorF Red = new(1, 0.2f, 0.2f);
 }
 
-/// <summary>The untinted layers that carry the warm outlines and the bag's front straps.</summary>
+/// <summary>The untinted layers that carry the warm outlines, the bag's front straps and an outfit's hat.</summary>
 public class DollLineLayerTests
 {
     private static readonly ColorF Skin = new(0.6f, 0.4f, 0.3f), Hair = new(0.9f, 0.9f, 0.95f);
@@ -212,5 +212,46 @@ public class DollLineLayerTests
         Assert.True(straps.SortingOrder < Renderer(doll, CustomPartsType.hair_front, "sprite").SortingOrder);
         Assert.Equal(Hair, Renderer(doll, CustomPartsType.hair_front, "sprite").Color);
         Assert.Equal(ColorF.White, Renderer(doll, CustomPartsType.hair_front, "acc").Color);
+    }
+    [Fact]
+    public void An_outfits_hat_is_drawn_over_the_front_hair_and_goes_with_the_outfit()
+    {
+        using var run = new DollRun(new SolidSprites().Add("Custom/fall_girl_1", Skin).Add("Custom/fall_girl_1_hat", ColorF.White)
+            .Add("Custom/christmas_1", Skin).Add("Custom/christmas_1_hat", ColorF.White).Add("Custom/christmas_4", Skin)
+            .Add("Custom/hair_front_3", ColorF.White).Add("Custom/hair_front_3_acc", ColorF.White));
+        var doll = NewDoll();
+        Pick(doll, "hair_front_3");
+        doll.ChangeColor(CustomPartsType.hair_front, Hair);
+        Pick(doll, "fall_girl_1");
+        var hat = Renderer(doll, CustomPartsType.fall_girl_onepiece, "hat");
+        Assert.Equal("Custom/fall_girl_1_hat", hat.Sprite?.Name);
+        Assert.True(hat.SortingOrder > Renderer(doll, CustomPartsType.hair_front, "acc").SortingOrder);
+        Assert.True(hat.SortingOrder < Renderer(doll, CustomPartsType.over_accessory, "skin").SortingOrder);
+        Assert.Equal(ColorF.White, hat.Color);
+
+        // another pack's outfit takes the first one's hat along and brings its own; one without a hat shows none
+        Pick(doll, "christmas_1");
+        Assert.Null(hat.Sprite);
+        var christmasHat = Renderer(doll, CustomPartsType.christmas_onepiece, "hat");
+        Assert.Equal("Custom/christmas_1_hat", christmasHat.Sprite?.Name);
+        Pick(doll, "christmas_4");
+        Assert.Null(christmasHat.Sprite);
+        Pick(doll, "christmas_1");
+        Pick(doll, "top_3");
+        Assert.Null(christmasHat.Sprite);
+        Pick(doll, "christmas_1");
+        Pick(doll, "christmas_0");
+        Assert.Null(christmasHat.Sprite);
+
+        // a stored character wearing the outfit shows its hat, with the record as it always was
+        var stored = new UserCharacterState();
+        stored.GetUserCustomCharacterState(CustomPartsType.fall_girl_onepiece).keys.Add("fall_girl_1");
+        doll.SetUserCharacterState(stored);
+        Assert.Equal("Custom/fall_girl_1_hat", hat.Sprite?.Name);
+        Assert.Equal(["fall_girl_1"], Keys(doll, CustomPartsType.fall_girl_onepiece));
+        doll.ChangeColor(CustomPartsType.hair_front, Hair);
+        Assert.Equal(ColorF.White, hat.Color);
+        // only the slots whose catalog record names headwear get the layer
+        Assert.DoesNotContain(doll.GetParts(CustomPartsType.onepiece)!.GameObject.GetComponentsInChildren<SpriteRenderer>(true), r => r.GameObject.Name == "hat");
     }
 }

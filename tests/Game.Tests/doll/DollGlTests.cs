@@ -137,4 +137,21 @@ public class DollGlTests
         Near(Blue, Centre(rt));
         Near(skin, rt.ReadPixels()!.GetPixelBottomUp(100 + 25, 100));
     }
+    [Fact]
+    public void An_outfits_hat_covers_the_front_hair_untinted_and_leaves_with_the_outfit()
+    {
+        using var run = new DollRun(new SolidSprites().Add("Custom/masic_girl_1", Red).Add("Custom/masic_girl_1_hat", Blue, 20f)
+            .Add("Custom/masic_girl_4", Red).Add("Custom/hair_front_5", ColorF.White, 40f).Add("Custom/hair_front_5_acc", Green, 30f), gl: true);
+        var rt = Camera();
+        var doll = NewDoll();
+        Pick(doll, "hair_front_5");
+        doll.ChangeColor(CustomPartsType.hair_front, Grey);
+        Near(Green, Centre(rt));
+        Pick(doll, "masic_girl_1");
+        Near(Blue, Centre(rt));
+        // outside the small hat the hair's ornament layer still shows
+        Near(Green, rt.ReadPixels()!.GetPixelBottomUp(100 + 12, 100));
+        Pick(doll, "masic_girl_4");
+        Near(Green, Centre(rt));
+    }
 }
