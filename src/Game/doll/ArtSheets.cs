@@ -6,8 +6,9 @@ namespace Sorbeline;
 
 /// <summary>
 /// The art review sheets (--art-sheets DIR): one PNG per wardrobe and studio tab showing every item with
-/// its name (wardrobe items worn by the default doll), one of every UI picture, and one of the doll in
-/// two dozen outfits put together from the catalog, drawn in the doll's layer order with palette tints.
+/// its name (wardrobe items worn by the default doll), one of every UI picture, one of every pack hat over
+/// six hair styles, and one of the doll in 30 outfits put together from the catalog, drawn in the doll's
+/// layer order with palette tints.
 /// </summary>
 public static class ArtSheets
 {
@@ -52,6 +53,8 @@ public static class ArtSheets
         }
         var ui = art.List("UI").Select(path => new Cell(path[3..], "", false, (canvas, rect) => DrawFitted(canvas, rect, images, art.Get(path)))).ToList();
         if (ui.Count > 0) jobs.Add(() => Save(dir, "ui.png", $"UI ({ui.Count})", ui, 160, 160, typeface));
+        var hats = HatCells(art, images, names);
+        if (hats.Count > 0) jobs.Add(() => Save(dir, "custom_hats.png", $"hats over hair ({hats.Count / HatHairs.Length})", hats, 232, 176, typeface));
         var outfits = Outfits(OutfitCount, 20260101).Select((doll, i) => new Cell($"outfit {i + 1}", "", false,
             (canvas, rect) => DrawDoll(canvas, rect, art, images, doll, SKRect.Create(40, 30, 720, 1140), 0.3f))).ToList();
         jobs.Add(() => Save(dir, "outfits.png", $"outfits ({outfits.Count})", outfits, 216, 342, typeface));
@@ -111,6 +114,39 @@ public static class ArtSheets
     }
 
     private sealed record Cell(string Title, string Key, bool Missing, Action<SKCanvas, SKRect> Draw);
+
+    // A row per hat: worn over hair that is short, long, tall, wide and ornamented, in light and dark colours.
+    private static readonly (string Front, string Back, int Colour)[] HatHairs =
+    [
+        ("hair_front_0", "hair_back_0", 0), ("hair_front_16", "hair_back_1", 5), ("hair_front_19", "hair_back_14", 2),
+        ("hair_front_2", "hair_back_5", 4), ("hair_front_12", "hair_back_9", 1), ("hair_front_13", "hair_back_7", 3),
+    ];
+
+    private static List<Cell> HatCells(ArtLibrary art, ImageCache images, Dictionary<string, string> names)
+    {
+        var catalog = CustomLoader.Instance;
+        var palette = ColorLoader.Instance.GetColorSetting().colorInfos;
+        var cells = new List<Cell>();
+        var crop = SKRect.Create(110, 10, 580, 440);
+        foreach (var outfit in catalog.GetCustomItemDatas().Where(i => i.hatSpritePath.Length > 0 && art.Exists(i.hatSpritePath)))
+        {
+            foreach (var (front, back, colour) in HatHairs)
+            {
+                var doll = SheetDoll.Default();
+                foreach (var key in new[] { front, back, outfit.key })
+                    if (catalog.GetCustomItemData(key) is { } item) doll.Wear(item);
+                if (palette.Length > 0)
+                {
+                    var hair = palette[colour % palette.Length].color;
+                    doll.Colors[CustomPartsType.hair_front] = hair;
+                    doll.Colors[CustomPartsType.hair_back] = hair;
+                }
+                cells.Add(new Cell($"{names.GetValueOrDefault(outfit.key, outfit.key)} / {names.GetValueOrDefault(front, front)}", $"{outfit.key} + {back}", false,
+                    (canvas, rect) => DrawDoll(canvas, rect, art, images, doll, crop, 0.4f)));
+            }
+        }
+        return cells;
+    }
 
     // The part of the doll canvas a tab's sheet shows, and its scale.
     private static (SKRect Crop, float Scale) FrameOf(CustomMenuCategory menu) => menu switch

@@ -17,7 +17,8 @@ public sealed class ArtSheetsCommandTests : IDisposable
         var (code, output, _) = ProgramTests.Run("--data-dir", data, "--art-sheets", sheets);
         Assert.Equal(0, code);
         var listed = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Equal(29, listed.Length);
+        Assert.Equal(30, listed.Length);
+        Assert.Contains(Path.Combine(sheets, "custom_hats.png"), listed);
         Assert.All(listed, f => Assert.True(File.Exists(f) && f.StartsWith(sheets), f));
 
         var blocker = Path.Combine(_dir, "a-file");

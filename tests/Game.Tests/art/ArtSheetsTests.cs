@@ -37,6 +37,37 @@ public sealed class ArtSheetsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("fall_girl_1", "fall_girl_2")]
+    [InlineData("masic_girl_1", "masic_girl_2")]
+    [InlineData("dreamcatcher_1", "dreamcatcher_2")]
+    [InlineData("christmas_1", "christmas_3")]
+    public void AnOutfitsHatIsDrawnUntintedOverTheFrontHairAndItsOrnament(string key, string bare)
+    {
+        var art = GameArt.Create(null, 0.25f);
+        var doll = SheetDoll.Default();
+        doll.Wear(Item("hair_front_8"));
+        doll.Wear(Item(key));
+        var layers = doll.Layers(art);
+        var order = new[] { $"Custom/{key}_skin", $"Custom/{key}", "Custom/hair_front_8", "Custom/hair_front_8_acc", $"Custom/{key}_hat" };
+        Assert.Equal(order, layers.Select(l => l.Path).Where(order.Contains));
+        Assert.Equal(ColorF.White, layers.Single(l => l.Path == $"Custom/{key}_hat").Tint);
+        doll.Wear(Item("top_1"));
+        Assert.DoesNotContain($"Custom/{key}_hat", doll.Layers(art).Select(l => l.Path));
+        // headwear is optional: an outfit of the same pack without a hat answers none, not the missing-picture stand-in
+        var source = ArtSpriteSource.ForCatalog(art);
+        Assert.NotNull(source.GetSprite($"Custom/{key}_hat"));
+        Assert.Null(source.GetSprite(Item(bare).hatSpritePath));
+        Assert.DoesNotContain(Item(bare).hatSpritePath, SheetDollWith(bare).Layers(art).Select(l => l.Path));
+    }
+
+    private static SheetDoll SheetDollWith(string key)
+    {
+        var doll = SheetDoll.Default();
+        doll.Wear(Item(key));
+        return doll;
+    }
+
+    [Theory]
     [InlineData("coat_2")]
     [InlineData("onepiece_1")]
     [InlineData("christmas_1")]
@@ -81,8 +112,10 @@ public sealed class ArtSheetsTests : IDisposable
     public void EveryTabGetsASheetOfDecodablePng()
     {
         var files = ArtSheets.Write(_dir, GameArt.Create(null, 0.25f));
-        Assert.Equal(21 + 6 + 2, files.Count);
+        // a sheet per wardrobe and studio tab, the UI, the outfits, and the pack hats over hair
+        Assert.Equal(21 + 6 + 2 + 1, files.Count);
         Assert.Contains(Path.Combine(_dir, "custom_hair_front.png"), files);
+        Assert.Contains(Path.Combine(_dir, "custom_hats.png"), files);
         Assert.Contains(Path.Combine(_dir, "outfits.png"), files);
         foreach (var file in files)
         {

@@ -1,3 +1,4 @@
+using Sorbeline.Engine;
 using System.Security.Cryptography;
 using Xunit.Abstractions;
 
@@ -88,6 +89,7 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
             names.Add(item.spritePath);
             names.Add(item.thumPath);
             if (item.subSpritePath.Length > 0) names.Add(item.subSpritePath);
+            if (item.hatSpritePath.Length > 0) names.Add(item.hatSpritePath);
         }
         var orphans = art.Paths.Where(p => p.StartsWith("Custom/", StringComparison.Ordinal) && !names.Contains(p)).ToList();
         Assert.Empty(orphans);
@@ -140,6 +142,51 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
             var px = art.Art.Get(item.subSpritePath).Pixels;
             Assert.Contains(Enumerable.Range(0, px.Length / 4), i => px[i * 4 + 3] > 200 && Math.Abs(px[i * 4] - px[i * 4 + 2]) > 40);
         }
+    }
+
+    [Fact]
+    public void EveryOutfitPackWearsHatsThatKeepToTheHatBoxAndRestOnEveryHair()
+    {
+        var s = ShippedArtFixture.DollScale;
+        var body = art.Art.Get("Doll/body");
+        var fronts = Items.Where(i => i.partsType == CustomPartsType.hair_front && !i.isReset).ToList();
+        var bad = new List<string>();
+        foreach (var tab in new[] { CustomMenuCategory.fall_girl, CustomMenuCategory.masic_girl, CustomMenuCategory.dreamcatcher, CustomMenuCategory.christmas })
+        {
+            var hats = CustomLoader.Instance.GetCustomItemDatas(tab)!.Where(i => i.hatSpritePath.Length > 0 && art.Art.Exists(i.hatSpritePath)).ToList();
+            if (hats.Count < 3) bad.Add($"{tab}: {hats.Count} hats");
+            foreach (var item in hats)
+            {
+                var hat = art.Art.Get(item.hatSpritePath);
+                // the style's hat box, x 150-650 and y 40-360, with the width of an outline to spare
+                if (hat.OffsetX < (150 - 4) * s || hat.OffsetY < (40 - 4) * s
+                    || hat.OffsetX + hat.Width > (650 + 4) * s || hat.OffsetY + hat.Height > (360 + 4) * s)
+                    bad.Add($"{item.key}: outside the hat box");
+                // down the middle of the head, under the lowest point of the hat there is hair or the head, never air
+                foreach (var front in fronts)
+                {
+                    var hair = art.Art.Get(front.spritePath);
+                    for (var x = (int)(340 * s); x <= (int)(460 * s); x += 4)
+                    {
+                        var low = -1;
+                        for (var y = hat.OffsetY; y < hat.OffsetY + hat.Height; y++)
+                            if (Alpha(hat, x, y) > 128) low = y;
+                        if (low < 0) continue;
+                        var below = low + (int)(4 * s);
+                        if (Alpha(hair, x, below) < 128 && Alpha(body, x, below) < 128) bad.Add($"{item.key} over {front.key}: air under the hat at x {x / s:0}");
+                    }
+                }
+            }
+        }
+        Assert.Empty(bad.Distinct().Take(20));
+    }
+
+    // Alpha at a canvas pixel of a trimmed picture (0 outside it).
+    private static int Alpha(ArtImage image, int x, int y)
+    {
+        x -= image.OffsetX;
+        y -= image.OffsetY;
+        return x < 0 || y < 0 || x >= image.Width || y >= image.Height ? 0 : image.Pixels[(y * image.Width + x) * 4 + 3];
     }
 
     private string Fingerprint(string path)

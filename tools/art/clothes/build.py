@@ -16,7 +16,7 @@ sys.path.insert(0, HERE)
 
 from svgkit import Doc  # noqa: E402
 from registry import ITEMS  # noqa: E402
-import tops, bottoms, coats, dresses, shoes, wings, accessories, bags, packs, series  # noqa: E402,F401
+import tops, bottoms, coats, dresses, shoes, wings, accessories, bags, packs, hats, series  # noqa: E402,F401
 import icons  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
@@ -68,6 +68,36 @@ def thumb_doc(fn, frame=None):
     return doc
 
 
+def add_hat_inset(doc, hat, box=(4, 4, 128, 88)):
+    """Shows an outfit's hat on a plate in the card's top left corner, worn on a little head of hair
+    (a hat alone reads as a sliver: the hair fills it), so the card shows the whole set."""
+    from svgkit import ellipse, poly
+    x0, y0, x1, y1 = box
+    # the hat with the crown under it (x 210-590, y 90-250) fills the plate
+    probe = render(hat)
+    fx0 = min([210] + [p.bbox()[0] - 6 for p in probe.marks])
+    fy0 = min([90] + [p.bbox()[1] - 6 for p in probe.marks])
+    fx1 = max([590] + [p.bbox()[2] + 6 for p in probe.marks])
+    fy1 = max([250] + [p.bbox()[3] + 6 for p in probe.marks])
+    s = min((x1 - x0) / (fx1 - fx0), (y1 - y0) / (fy1 - fy0))
+    tx = (x0 + x1) / 2 - (fx0 + fx1) / 2 * s
+    ty = (y0 + y1) / 2 - (fy0 + fy1) / 2 * s
+    sw = doc.sw
+    doc.sw = min(0.6 / s, 3.0)
+    plate = poly([(x0, y0), (x1, y0), (x1, y1), (x0, y1)], smooth=0.3)
+    doc.raw(f'<path d="{plate.d()}" fill="#FFF7EE"/>')
+    cid = doc.clip(plate)
+    doc.begin(f'clip-path="url(#{cid})"')
+    doc.begin(f'transform="translate({tx:.2f} {ty:.2f}) scale({s:.4f})"')
+    doc.shape(ellipse(400, 340, 214, 236), "#9A6B55", hl=False, shade_off=(-20, -16))
+    doc.shape(ellipse(400, 400, 160, 150), "#FFECE2", shade=False, hl=False)
+    hat(doc)
+    doc.end()
+    doc.end()
+    doc.raw(f'<path d="{plate.d()}" fill="none" stroke="#6B4545" stroke-width="5"/>')
+    doc.sw = sw
+
+
 def write(path, doc):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w") as f:
@@ -90,12 +120,17 @@ def build(keys=None):
         if getattr(drawn, "strap", None):
             import bags
             write(os.path.join(OUT, f"{key}_strap.svg"), render(lambda d: bags.front_straps(d, drawn.strap)))
+        if it.hat:
+            write(os.path.join(OUT, f"{key}_hat.svg"), render(it.hat))
         suf = second_suffix(key)
         if suf and it.skin:
             write(os.path.join(OUT, f"{key}{suf}.svg"), render(it.skin, skin=True))
         if it.thumb or tab_of(key) in FRAMED_TABS:
             frame = it.thumb if isinstance(it.thumb, tuple) else None
-            write(os.path.join(OUT, "thum", f"{key}.svg"), thumb_doc(it.thumb_draw, frame))
+            card = thumb_doc(it.thumb_draw, frame)
+            if it.hat:
+                add_hat_inset(card, it.hat)
+            write(os.path.join(OUT, "thum", f"{key}.svg"), card)
         written.append(key)
     return written
 
