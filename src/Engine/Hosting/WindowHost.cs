@@ -41,9 +41,11 @@ public sealed class WindowHost : Game
     /// <summary>Creates the window (not yet shown; call Run).</summary>
     public WindowHost(WindowHostOptions options) : this(BeforeWindow(options), 0) { }
 
-    // Runs before MonoGame makes the window: the class hint only counts when the window is created.
+    // Runs before MonoGame makes the window: the class hint only counts when the window is created, and the
+    // allocator's settings before the GL driver's first texture.
     private static WindowHostOptions BeforeWindow(WindowHostOptions options)
     {
+        NativeHeap.Apply();
         if (options.WindowClass is { Length: > 0 } name) SdlWindow.SetWindowClass(name);
         return options;
     }
