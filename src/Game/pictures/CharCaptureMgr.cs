@@ -12,8 +12,8 @@ public class CharCaptureMgr : Component
     /// <summary>Makes the portraits.</summary>
     public PortraitRenderer? portraitRenderer;
 
-    /// <summary>Frames a doll picture may go undrawn during the portraits before its GPU copy is released (about ten portraits).</summary>
-    public const int PartsIdleFrames = 30;
+    /// <summary>Frames a doll picture may go undrawn during the portraits before its GPU copy is released: the frames of one portrait, so only the pictures of the last one stay.</summary>
+    public const int PartsIdleFrames = 2;
 
     /// <summary>True while a capture runs.</summary>
     public bool IsCapturing => portraitRenderer is { IsRendering: true };
@@ -44,8 +44,8 @@ public class CharCaptureMgr : Component
         {
             // The title runs before any screen shows portraits, so the one replaced here is nobody's any more.
             if (sprite != null) PortraitCache.Keep(_uCharState, sprite);
-            // Portraits one after another dress the doll in ever other pictures: those no portrait drew for a
-            // while leave the GPU now, not 10 s later, so the title's memory does not grow with the characters.
+            // Portraits one after another dress the doll in ever other pictures: those the portrait just made did
+            // not draw leave the GPU now, not 10 s later, so the title holds one outfit's pictures, not ten.
             Texture.ReleaseIdle(PartsIdleFrames);
             _endAction?.Invoke();
         });

@@ -4,10 +4,14 @@ using Sorbeline.Game.Tests.records;
 namespace Sorbeline.Game.Tests.doll;
 
 /// <summary>Solid squares for chosen art paths (anything else has no picture), so a test knows what each doll layer draws.</summary>
-internal sealed class SolidSprites : ISpriteSource
+/// <remarks>Reloadable ones keep no CPU copy after upload and may leave the GPU when idle, as the art library's do; Reloads counts their way back.</remarks>
+internal sealed class SolidSprites(bool reloadable = false) : ISpriteSource
 {
     private readonly Dictionary<string, (ColorF Color, float Side)> _paths = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _made = new(StringComparer.Ordinal);
+
+    /// <summary>Times each reloadable picture's pixels were given again.</summary>
+    public Dictionary<string, int> Reloads { get; } = new(StringComparer.Ordinal);
 
     public SolidSprites Add(string artPath, ColorF color, float side = 100f)
     {
@@ -19,8 +23,25 @@ internal sealed class SolidSprites : ISpriteSource
     {
         if (!_paths.TryGetValue(artPath, out var p)) return null;
         if (!_made.TryGetValue(artPath, out var s))
-            _made[artPath] = s = Sprite.Create(Texture.Solid(4, 4, p.Color, artPath), 4f / p.Side, artPath);
+            _made[artPath] = s = Sprite.Create(reloadable ? Reloadable(artPath, p.Color) : Texture.Solid(4, 4, p.Color, artPath), 4f / p.Side, artPath);
         return s;
+    }
+
+    private Texture Reloadable(string artPath, ColorF color)
+    {
+        PixelImage Square()
+        {
+            var image = new PixelImage(4, 4);
+            image.Fill(color);
+            return image;
+        }
+        var texture = Texture.Create(Square(), keepPixels: false, name: artPath);
+        texture.Reload = () =>
+        {
+            Reloads[artPath] = Reloads.GetValueOrDefault(artPath) + 1;
+            return Square();
+        };
+        return texture;
     }
 }
 

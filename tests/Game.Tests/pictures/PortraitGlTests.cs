@@ -45,6 +45,45 @@ public class PortraitGlTests
     }
 
     [Fact]
+    public void Portraits_one_after_another_leave_only_the_last_outfits_pictures_on_the_gpu()
+    {
+        var sprites = new SolidSprites(reloadable: true).Add(DollBuilder.BodyArtPath, ColorF.White, 600f);
+        var tops = new[] { ("top_3", new ColorF(0, 0, 1)), ("top_4", new ColorF(1, 0, 0)), ("top_5", new ColorF(0, 1, 0)) };
+        foreach (var (key, color) in tops) sprites.Add("Custom/" + key, color, 200f);
+        using var run = new DollRun(sprites, gl: true);
+        _ = new HeadlessHost(keepScenes: true);
+        OffscreenGraphics.Attach();
+        var mgr = CharCaptureMgr.Create();
+        mgr.InitMgr();
+        var characters = UserCharacterLoader.Instance.GetUserCharacterStates();
+        foreach (var (key, _) in tops)
+        {
+            var state = new UserCharacterState();
+            UserCharacterLoader.Instance.WearItem(state, DollRun.Item(key));
+            characters.Add(state);
+        }
+
+        // As the title makes them: one portrait, then the next a frame after it ended.
+        foreach (var state in characters)
+        {
+            var done = false;
+            mgr.StartCapture(state, () => done = true);
+            for (var i = 0; i < 10 && !done; i++) Runtime.Step(1f / 60f);
+            Assert.True(done);
+            Runtime.Step(1f / 60f);
+        }
+
+        for (var i = 0; i < tops.Length; i++)
+        {
+            Assert.Equal(tops[i].Item2, characters[i].charSprite!.Texture.ReadPixels()!.GetPixel(256, 256));
+            Assert.Equal(i == tops.Length - 1, sprites.GetSprite("Custom/" + tops[i].Item1)!.Texture.IsResident);
+        }
+        // The body every portrait draws stayed, never read again.
+        Assert.True(sprites.GetSprite(DollBuilder.BodyArtPath)!.Texture.IsResident);
+        Assert.Equal(0, sprites.Reloads.GetValueOrDefault(DollBuilder.BodyArtPath));
+    }
+
+    [Fact]
     public void A_target_that_is_not_square_is_stretched_to_the_square()
     {
         using var run = new DollRun(gl: true);
