@@ -30,22 +30,29 @@ public class StudioScrollCharacterItemPanel : StudioScrollBaseItemPanel
         if (nameText != null) nameText.Text = Label(_character);
     }
 
-    // A portrait let go to keep memory bounded is made again once the cell shows in the list, and shown when ready.
+    // Only a cell in view draws its portrait: one scrolled away is not drawn, so the portrait cache may let its
+    // portrait go (a clipped picture still counted as drawn, and a long list held every portrait). A portrait let go
+    // is made again once the cell shows, and shown when ready.
     protected override void Update()
     {
-        if (userCharacterState is not { } character) return;
-        if (character.charSprite == null)
+        if (userCharacterState is not { } character || thumImg == null) return;
+        if (!ShownInList())
         {
-            if (ShownInList()) StudioObjectMgr.Instance?.GameObject.GetComponent<StudioPortraitMgr>()?.Request(character);
+            thumImg.Sprite = null;
+            return;
         }
-        else if (thumImg != null && !ReferenceEquals(thumImg.Sprite, character.charSprite)) SetUserCharacterState(character);
+        if (character.charSprite == null) StudioObjectMgr.Instance?.GameObject.GetComponent<StudioPortraitMgr>()?.Request(character);
+        else if (!ReferenceEquals(thumImg.Sprite, character.charSprite)) SetUserCharacterState(character);
     }
 
+    // Any part of the portrait inside the list's viewport.
     private bool ShownInList()
     {
-        if (rectTr == null) return false;
+        if (thumImg == null) return false;
         var mask = GameObject.GetComponentInParent<RectMask>();
-        return mask == null || mask.RectTransform.ContainsScreenPoint(rectTr.LocalToScreen(rectTr.Rect.Center));
+        if (mask == null) return true;
+        var overlap = mask.RectTransform.WorldRect.Intersect(thumImg.RectTransform.WorldRect);
+        return overlap.Width > 0f && overlap.Height > 0f;
     }
 
     /// <summary>The name shown for a character: its name, or the unnamed label and its index.</summary>

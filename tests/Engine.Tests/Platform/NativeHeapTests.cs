@@ -5,15 +5,18 @@ namespace Sorbeline.Engine.Tests.Platform;
 
 public class NativeHeapTests
 {
+    // Picture-sized blocks, larger than any free block a test thread's heap is likely to hold (a smaller one may
+    // rightly be carved from such a free block instead).
     [Theory]
-    [InlineData(NativeHeap.MapThreshold)]
-    [InlineData(1024 * 1024)]
-    [InlineData(4 * 1024 * 1024)]
-    public void A_large_block_freed_after_a_larger_one_still_gives_its_pages_back(int size)
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void A_large_block_freed_after_a_larger_one_still_gives_its_pages_back(int mib)
     {
+        var size = mib * 1024 * 1024;
         Assert.True(NativeHeap.Apply());
         // Left alone, glibc would move its threshold past this freed block and carve the next ones from the heap.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(16 * 1024 * 1024));
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(30 * 1024 * 1024));
 
         var block = Marshal.AllocHGlobal(size);
         var start = ChunkStart(block);
