@@ -7,7 +7,8 @@ namespace Sorbeline.Bench;
 /// <remarks>
 /// The store lives in memory for the first two, so their timings are the game's own work (parsing, building,
 /// writing JSON), not the disk's flush, which store-flush measures. The third saves 1000 characters into a
-/// store file, flush included: the game thread's whole cost of a save.
+/// store file: the game thread's whole cost of a save (the copy it hands to the store's writer), then apart
+/// the writer's time until a save is on the disk, and a check that the file holds the last save.
 /// </remarks>
 internal static class RecordsBench
 {
@@ -64,13 +65,36 @@ internal static class RecordsBench
             var items = CustomLoader.Instance.GetCustomItemDatas(CustomMenuCategory.top)!;
             Console.WriteLine($"records: {ManyCharacters} characters, {LocalStore.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, "").Length / 1024.0:F0} KB in a store file");
             var n = 0;
-            var save = Measure(() =>
+            void WearAndSave()
             {
                 var c = loader.GetUserCharacterStates()[n % ManyCharacters];
                 loader.WearItem(c, items[n++ % items.Count]);
                 loader.SaveUserCharState();
-            });
-            return Report($"wear one item + save {ManyCharacters} characters to the file, flushed", save, ManySaveBudgetMs);
+            }
+            // The game thread's cost: the call's wall time, while the store's writer encodes and commits beside it.
+            var save = Measure(WearAndSave);
+            var ok = Report($"wear one item + save {ManyCharacters} characters to the file, game thread", save, ManySaveBudgetMs);
+
+            // The writer's side, one save at a time: from the call until its commit is on the disk (not game-thread time).
+            var store = LocalStore.Store;
+            var commit = Measure(() =>
+            {
+                WearAndSave();
+                store.WaitForWriter();
+            }, rounds: 30);
+            Console.WriteLine($"one save until its commit reached the disk (writer thread): median {commit[commit.Length / 2]:F3} ms, p95 {commit[(int)(commit.Length * 0.95)]:F3} ms");
+
+            // What the last save holds must be what the file holds.
+            var expected = LocalStore.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, "");
+            using (var file = Engine.KeyValueStore.Open(Path.Combine(dir.FullName, "store.db")))
+            {
+                if (file.GetString(UserCharacterLoader.USER_CHARACTER_STATE_IDX, "") != expected)
+                {
+                    Console.WriteLine("the store file does not hold the last save: FAILED");
+                    ok = false;
+                }
+            }
+            return ok;
         }
         finally
         {
@@ -130,14 +154,14 @@ internal static class RecordsBench
         UserStudioLoader.Forget();
     }
 
-    private static double[] Measure(Action action)
+    private static double[] Measure(Action action, int rounds = Rounds)
     {
         // Start each measurement without the garbage of the one before.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var times = new double[Rounds];
+        var times = new double[rounds];
         var clock = new Stopwatch();
-        for (var i = 0; i < Warmup + Rounds; i++)
+        for (var i = 0; i < Warmup + rounds; i++)
         {
             clock.Restart();
             action();

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Sorbeline.Bench;
 
-/// <summary>SaveLoader.SetStr with its flush against the bare SQLite work it stands for: one upsert of the same 100 KB value and a commit, same pragmas.</summary>
+/// <summary>SaveLoader.SetStr until its background flush is on the disk, against the bare SQLite work it stands for: one upsert of the same 100 KB value and a commit, same pragmas.</summary>
 internal static class StoreFlushBench
 {
     private const int Rounds = 300;
@@ -42,7 +42,9 @@ internal static class StoreFlushBench
             {
                 var v = values[i % values.Length];
                 clock.Restart();
+                // Until the store's writer has the value on the disk, so both sides do the same work.
                 SaveLoader.Instance.SetStr(SaveKeys.UserCharacterState, v);
+                LocalStore.Store.WaitForWriter();
                 var a = clock.Elapsed.TotalMilliseconds;
 
                 clock.Restart();
@@ -64,7 +66,7 @@ internal static class StoreFlushBench
             var ratio = Median(facade) / Median(direct);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"store flush, 100 KB value, {Rounds} rounds in {dir}:\n" +
-                $"  SaveLoader.SetStr + flush   median {Median(facade):0.000} ms   p90 {Percentile(facade, 0.9):0.000} ms\n" +
+                $"  SaveLoader.SetStr + commit  median {Median(facade):0.000} ms   p90 {Percentile(facade, 0.9):0.000} ms\n" +
                 $"  bare upsert + commit        median {Median(direct):0.000} ms   p90 {Percentile(direct, 0.9):0.000} ms\n" +
                 $"  ratio {ratio:0.00}x (limit {Limit:0}x) {(ratio <= Limit ? "ok" : "TOO SLOW")}"));
             return ratio <= Limit ? 0 : 1;

@@ -28,18 +28,29 @@ public static class StoreWriter
     internal static int Run(string path)
     {
         LocalStore.Open(path);
+        var store = LocalStore.Store;
         var n = LocalStore.GetInt(CounterKey, 0);
         var output = Console.Out;
         while (true)
         {
             n++;
-            // Four writes, one flush: a kill must leave all four of one number or all four of the one before.
-            LocalStore.SetInt(CounterKey, n);
-            LocalStore.SetString(PayloadKey, Payload(n));
-            LocalStore.SetFloat(HalfKey, n / 2f);
-            LocalStore.Store.SetBool(OddKey, n % 2 == 1);
-            if (!LocalStore.Flush()) return 1;
-            output.Write(n.ToString(CultureInfo.InvariantCulture) + "\n");
+            var number = n;
+            // Four writes, one flush on the store's writer, as the game saves: a kill must leave all four of one
+            // number or all four of the one before. The number is reported only once its commit says so.
+            LocalStore.SetInt(CounterKey, number);
+            LocalStore.SetString(PayloadKey, () => Payload(number));
+            LocalStore.SetFloat(HalfKey, number / 2f);
+            store.SetBool(OddKey, number % 2 == 1);
+            bool? saved = null;
+            LocalStore.FlushInBackground(ok => saved = ok);
+            // The frames of a game, delivering the commit's result when it comes.
+            while (saved == null)
+            {
+                store.DeliverCommits();
+                if (saved == null) Thread.Sleep(1);
+            }
+            if (saved == false) return 1;
+            output.Write(number.ToString(CultureInfo.InvariantCulture) + "\n");
         }
     }
 }

@@ -2,7 +2,7 @@ namespace Sorbeline.Engine;
 
 /// <summary>The main loop: one call of Step runs a whole frame in a fixed order.</summary>
 /// <remarks>
-/// Order of a frame: time advances → scene operations → Start of new components → Update →
+/// Order of a frame: work handed back from other threads → time advances → scene operations → Start of new components → Update →
 /// tweens → coroutines → LateUpdate → draw → end-of-frame coroutines → destroyed objects removed.
 /// The component list is walked as a snapshot, so adding or destroying during a phase never
 /// disturbs it; newly added components join in the next frame.
@@ -85,6 +85,7 @@ public static class Runtime
         if (FrameOpen) DrawFrame();
         FrameOpen = true;
         if (_quitSoon) Quit();
+        GameThread.RunPosted();
         Time.Advance(unscaledDelta);
         SceneManager.ProcessPending();
         Merge();

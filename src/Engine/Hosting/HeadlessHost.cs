@@ -6,6 +6,8 @@ namespace Sorbeline.Engine;
 /// <summary>Runs frames without a window at a fixed delta and injects pointer and key events; used by tests and tools.</summary>
 public sealed class HeadlessHost
 {
+    private static readonly TimeSpan BackgroundWait = TimeSpan.FromSeconds(30);
+
     /// <summary>Resets the engine (keeping registered scenes when asked) and prepares a surface of the given size.</summary>
     public HeadlessHost(float fixedDelta = 1f / 60f, int surfaceWidth = 1242, int surfaceHeight = 2208, bool keepScenes = false)
     {
@@ -19,11 +21,16 @@ public sealed class HeadlessHost
     /// <summary>Seconds each frame advances.</summary>
     public float FixedDelta { get; set; }
 
-    /// <summary>Runs n frames.</summary>
+    /// <summary>Runs n frames; before each, waits for background work (a store's write) to hand its result back, so a run is the same however fast the disk is.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames && !Runtime.QuitRequested; i++) Runtime.Step(FixedDelta);
+        for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
+        {
+            if (!GameThread.WaitIdle(BackgroundWait)) Log.Warn($"Background work still running after {BackgroundWait.TotalSeconds:0} s; the frame goes on without it.");
+            Runtime.Step(FixedDelta);
+        }
     }
+
 
     /// <summary>Runs frames until the condition holds or the limit is reached; returns whether it held.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 10_000)

@@ -3,7 +3,7 @@ using Sorbeline.Engine;
 
 namespace Sorbeline;
 
-/// <summary>Takes the saved character's 512 × 512 portrait with a camera that sees only the doll, then stores the saved characters; reports FAIL when the store's file refused them.</summary>
+/// <summary>Takes the saved character's 512 × 512 portrait with a camera that sees only the doll, then stores the saved characters; reports SUCCESS once they reached the disk, FAIL when the store's file refused them.</summary>
 public class CustomSaveMgr : Component
 {
     public Camera? captureCamera;
@@ -22,8 +22,9 @@ public class CustomSaveMgr : Component
             if (result != CallbackResult.SUCCESS) return;
             _uCharState.charSprite = sprite;
             UserCharacterLoader.Instance.AddUserCharState(_uCharState);
-            // A store that refused the write must not be reported as a finished save.
-            endCallback?.Invoke(LocalStore.LastFailure == null ? CallbackResult.SUCCESS : CallbackResult.FAIL);
+            // Done only once the commit reached the disk (a frame or so later): a refused write is never reported as a finished save.
+            var end = endCallback;
+            LocalStore.FlushInBackground(saved => end?.Invoke(saved ? CallbackResult.SUCCESS : CallbackResult.FAIL));
         }));
     }
 

@@ -175,22 +175,75 @@ public sealed class UserCharacterLoader
         return c;
     }
 
-    /// <summary>Writes the whole list under its key.</summary>
+    /// <summary>Writes the whole list under its key: the game thread copies the characters, the store's writer turns the copy into JSON.</summary>
     public void SaveUserCharState()
     {
-        var w = new CompactJsonWriter().BeginArray();
-        foreach (var c in userCharacterStates)
+        var snapshot = new CharacterSnapshot(userCharacterStates);
+        SaveLoader.Instance.SetStr(USER_CHARACTER_STATE_IDX, snapshot.ToJson);
+    }
+
+    /// <summary>The saved characters flattened into arrays that nothing changes afterwards, so they can be written on another thread.</summary>
+    private sealed class CharacterSnapshot
+    {
+        private readonly int[] _idx;
+        private readonly string[] _names;
+        // Per character, the end of its slots in the slot arrays; per slot, the end of its keys in _keys.
+        private readonly int[] _slotEnds;
+        private readonly CustomPartsType[] _slots;
+        private readonly ColorF[] _colors;
+        private readonly int[] _keyEnds;
+        private readonly string[] _keys;
+
+        public CharacterSnapshot(List<UserCharacterState> characters)
         {
-            w.BeginObject().Member("idx", c.idx).Member("name", c.name).Name("userCharacterCustomItemStates").BeginArray();
-            foreach (var s in c.userCharacterCustomItemStates)
+            int slots = 0, keys = 0;
+            foreach (var c in characters)
             {
-                w.BeginObject().Member("partsType", EnumName<CustomPartsType>.Of(s.partsType)).Name("keys").BeginArray();
-                foreach (var key in s.keys) w.BeginObject().Member("key", key).EndObject();
-                w.EndArray().Member("color", HexColor.Format(s.color)).EndObject();
+                slots += c.userCharacterCustomItemStates.Count;
+                foreach (var s in c.userCharacterCustomItemStates) keys += s.keys.Count;
             }
-            w.EndArray().EndObject();
+            _idx = new int[characters.Count];
+            _names = new string[characters.Count];
+            _slotEnds = new int[characters.Count];
+            _slots = new CustomPartsType[slots];
+            _colors = new ColorF[slots];
+            _keyEnds = new int[slots];
+            _keys = new string[keys];
+            int slot = 0, key = 0;
+            for (var i = 0; i < characters.Count; i++)
+            {
+                var c = characters[i];
+                _idx[i] = c.idx;
+                _names[i] = c.name;
+                foreach (var s in c.userCharacterCustomItemStates)
+                {
+                    _slots[slot] = s.partsType;
+                    _colors[slot] = s.color;
+                    s.keys.CopyTo(_keys, key);
+                    key += s.keys.Count;
+                    _keyEnds[slot++] = key;
+                }
+                _slotEnds[i] = slot;
+            }
         }
-        SaveLoader.Instance.SetStr(USER_CHARACTER_STATE_IDX, w.EndArray().ToString());
+
+        public string ToJson()
+        {
+            var w = new CompactJsonWriter().BeginArray();
+            int slot = 0, key = 0;
+            for (var i = 0; i < _idx.Length; i++)
+            {
+                w.BeginObject().Member("idx", _idx[i]).Member("name", _names[i]).Name("userCharacterCustomItemStates").BeginArray();
+                for (; slot < _slotEnds[i]; slot++)
+                {
+                    w.BeginObject().Member("partsType", EnumName<CustomPartsType>.Of(_slots[slot])).Name("keys").BeginArray();
+                    for (; key < _keyEnds[slot]; key++) w.BeginObject().Member("key", _keys[key]).EndObject();
+                    w.EndArray().Member("color", HexColor.Format(_colors[slot])).EndObject();
+                }
+                w.EndArray().EndObject();
+            }
+            return w.EndArray().ToString();
+        }
     }
 
     // True when any character's idx changed.

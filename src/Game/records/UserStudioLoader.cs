@@ -146,23 +146,38 @@ public sealed class UserStudioLoader
     public void RemoveChar(int _idx) =>
         userStudioObjectDatas.RemoveAll(o => o.type == StudioObjectType.character && int.TryParse(o.addInfo, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i) && i == _idx);
 
+    /// <summary>Writes the picture's objects under their key: the game thread copies them, the store's writer turns the copy into JSON.</summary>
     public void SaveUserStudioObjectData()
     {
+        var copies = new ObjectCopy[userStudioObjectDatas.Count];
+        for (var i = 0; i < copies.Length; i++)
+        {
+            var o = userStudioObjectDatas[i];
+            copies[i] = new ObjectCopy(o.key, o.type, o.pos, o.rot, o.scale, o.siblingIndex, o.addInfo);
+        }
+        SaveLoader.Instance.SetStr(USER_STUDIO_OBJECT_DATA_IDX, () => ObjectsJson(copies));
+    }
+
+    private static string ObjectsJson(ObjectCopy[] objects)
+    {
         var w = new CompactJsonWriter().BeginArray();
-        foreach (var o in userStudioObjectDatas)
+        foreach (var o in objects)
         {
             w.BeginObject()
-                .Member("key", o.key)
-                .Member("type", EnumName<StudioObjectType>.Of(o.type))
-                .Member("pos_x", o.pos.X).Member("pos_y", o.pos.Y)
-                .Member("rot_x", o.rot.X).Member("rot_y", o.rot.Y).Member("rot_z", o.rot.Z)
-                .Member("scale_x", o.scale.X).Member("scale_y", o.scale.Y)
-                .Member("siblingIndex", o.siblingIndex);
-            if (o.addInfo.Length > 0) w.Member("addInfo", o.addInfo);
+                .Member("key", o.Key)
+                .Member("type", EnumName<StudioObjectType>.Of(o.Type))
+                .Member("pos_x", o.Pos.X).Member("pos_y", o.Pos.Y)
+                .Member("rot_x", o.Rot.X).Member("rot_y", o.Rot.Y).Member("rot_z", o.Rot.Z)
+                .Member("scale_x", o.Scale.X).Member("scale_y", o.Scale.Y)
+                .Member("siblingIndex", o.SiblingIndex);
+            if (o.AddInfo.Length > 0) w.Member("addInfo", o.AddInfo);
             w.EndObject();
         }
-        SaveLoader.Instance.SetStr(USER_STUDIO_OBJECT_DATA_IDX, w.EndArray().ToString());
+        return w.EndArray().ToString();
     }
+
+    // A saved object as it stood at the save, for the writer thread.
+    private readonly record struct ObjectCopy(string Key, StudioObjectType Type, Vector3 Pos, Vector3 Rot, Vector3 Scale, int SiblingIndex, string AddInfo);
 
     private static void ReadPose(UserStudioObjectData record, IStudioObject obj)
     {

@@ -7,6 +7,12 @@ namespace Sorbeline;
 /// through the getters and setters here and is not flushed; SaveLoader and QnPlayerPrefs flush where
 /// their contracts say so, which also commits every earlier direct write.
 /// </summary>
+/// <remarks>
+/// The game's saves flush in the background: the store's writer commits them a moment later, off the game
+/// thread. A refused commit is reported at the start of the frame after it (FlushFailed, and false to a
+/// FlushInBackground callback); anything that tells the player a save is done waits for that callback.
+/// Flush itself stays synchronous for the quit and for the player's own retry.
+/// </remarks>
 public static class LocalStore
 {
     private static KeyValueStore? _store;
@@ -26,7 +32,12 @@ public static class LocalStore
     }
 
     /// <summary>Opens the store file for this run (boot calls it once); an earlier store is flushed and closed.</summary>
-    public static void Open(string path) => Use(KeyValueStore.Open(path));
+    public static void Open(string path)
+    {
+        // The file is read at open: what the earlier store's writer still holds must be on it first.
+        _store?.WaitForWriter();
+        Use(KeyValueStore.Open(path));
+    }
 
     /// <summary>Raised after a flush of the game's store that the disk refused; its writes wait for the next flush.</summary>
     public static event Action<StoreFlushFailure>? FlushFailed;
@@ -89,6 +100,12 @@ public static class LocalStore
     /// <summary>Stores a string, persistent at the next flush.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
-    /// <summary>Commits every pending write; false when the disk refused it (logged, kept for the next flush).</summary>
+    /// <summary>Stores the string make returns; make runs once, on the store's writer or at the first read, and reads only a snapshot nobody changes.</summary>
+    public static void SetString(string key, Func<string> make) => Store.SetString(key, make);
+
+    /// <summary>Commits every pending write now; false when the disk refused it (logged, kept for the next flush).</summary>
     public static bool Flush() => Store.Flush();
+
+    /// <summary>Has the store's writer commit every pending write; committed, when given, learns on the game thread whether they reached the disk.</summary>
+    public static void FlushInBackground(Action<bool>? committed = null) => Store.FlushInBackground(committed);
 }

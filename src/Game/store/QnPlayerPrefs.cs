@@ -13,12 +13,12 @@ public static class QnPlayerPrefs
     /// <summary>The cached int, else the stored one (or the default), which is cached.</summary>
     public static int GetInt(string key, int value) => Cached(prefsInt, key, value, LocalStore.GetInt);
 
-    /// <summary>Caches and stores the int, then flushes.</summary>
+    /// <summary>Caches and stores the int, then flushes in the background.</summary>
     public static void SetInt(string key, int value)
     {
         prefsInt[key] = value;
         LocalStore.SetInt(key, value);
-        LocalStore.Flush();
+        LocalStore.FlushInBackground();
     }
 
     /// <summary>The cached string, else the stored one (or the default), which is cached.</summary>

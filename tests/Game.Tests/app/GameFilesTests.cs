@@ -39,6 +39,7 @@ public sealed class GameFilesTests : IDisposable
         Assert.Contains("moved it to", log);
         Assert.Single(Directory.GetFiles(_dir, "store.db.damaged-*"));
         SaveLoader.Instance.SetInt(SaveKeys.CustomCompleteCount, 1);
+        LocalStore.Store.WaitForWriter();
         using var reopened = KeyValueStore.Open(Path.Combine(_dir, "store.db"));
         Assert.Equal(1, reopened.GetInt(SaveKeys.CustomCompleteCount, 0));
     }

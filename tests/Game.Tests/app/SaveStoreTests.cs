@@ -48,6 +48,7 @@ public sealed class SaveStoreTests : IDisposable
         SaveLoader.Instance.SetInt(SaveKeys.CustomCompleteCount, 2);
         SaveLoader.Instance.SetFloat("f", 0.1f);
         SaveLoader.Instance.SetBool(SaveKeys.EnterPanelNeverSee, true);
+        LocalStore.Store.WaitForWriter();
         Assert.False(LocalStore.Store.HasPendingWrites);
 
         using var reopened = KeyValueStore.Open(StorePath);
@@ -67,6 +68,7 @@ public sealed class SaveStoreTests : IDisposable
         QnPlayerPrefs.SetInt(SaveKeys.PlaqueStartAd, 1);
         Assert.Equal(1, QnPlayerPrefs.GetInt(SaveKeys.PlaqueStartAd, 0));
         Assert.Equal(1, store.GetInt(SaveKeys.PlaqueStartAd, 0));
+        store.WaitForWriter();
         Assert.False(store.HasPendingWrites);
 
         // A key read once keeps its cached value whatever happens to the store underneath.
@@ -93,6 +95,7 @@ public sealed class SaveStoreTests : IDisposable
         // Any flushing write commits the waiting direct writes too.
         LocalStore.SetFloat(SaveKeys.BgmVolume, 0.25f);
         SaveLoader.Instance.SetInt(SaveKeys.CustomCompleteCount, 1);
+        LocalStore.Store.WaitForWriter();
         using var reopened = KeyValueStore.Open(StorePath);
         Assert.Equal("pending", reopened.GetString("note", null));
         Assert.Equal(0.25f, reopened.GetFloat(SaveKeys.BgmVolume, 0));

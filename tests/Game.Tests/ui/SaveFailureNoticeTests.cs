@@ -27,16 +27,19 @@ public sealed class SaveFailureNoticeTests : IDisposable
         store.Pragma($"max_page_count={store.Pragma("page_count")}");
 
         SaveLoader.Instance.SetStr("USER_STUDIO_OBJECT_DATA_IDX", new string('x', 100_000));
+        host.Step();
         Assert.True(Dialog().GameObject.ActiveSelf);
         Assert.Contains(LanguageManager.TranslateLanguage("popup_save_failed_disk_full", ""), Dialog().contentsText!.Text);
         Dialog().OnClickedNo();
         SaveLoader.Instance.SetInt("CUSTOMCOMPLETE_COUNT", 1);
+        host.Step();
         Assert.False(Dialog().GameObject.ActiveSelf);
 
         store.Pragma("max_page_count=1073741823");
         Assert.True(LocalStore.Flush());
         store.Pragma($"max_page_count={store.Pragma("page_count")}");
         SaveLoader.Instance.SetStr("USER_STUDIO_OBJECT_DATA_IDX", new string('y', 200_000));
+        host.Step();
         Assert.True(Dialog().GameObject.ActiveSelf);
 
         store.Pragma("max_page_count=1073741823");
