@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Sorbeline.Engine;
@@ -174,9 +175,29 @@ public class Texture : IDisposable
 
     private static byte[] PremultiplyInPlace(byte[] straight) => PremultiplyInto(straight, straight);
 
-    private static byte[] PremultiplyInto(byte[] straight, byte[] p)
+    // Four pixels at a time where the machine has 128-bit vectors: a picture is uploaded on the game thread, and
+    // a full-surface one is 2.7 million pixels. Both paths give (c * a + 127) / 255 exactly.
+    internal static byte[] PremultiplyInto(byte[] straight, byte[] p)
     {
-        for (var i = 0; i < straight.Length; i += 4)
+        var i = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var alphaOf = Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+            var alphaLanes = Vector128.Create(0xFF000000u).AsByte();
+            var half = Vector128.Create((ushort)128);
+            for (; i + 16 <= straight.Length; i += 16)
+            {
+                var v = Vector128.LoadUnsafe(ref straight[0], (nuint)i);
+                var a = Vector128.Shuffle(v, alphaOf);
+                var lo = Vector128.WidenLower(v) * Vector128.WidenLower(a) + half;
+                var hi = Vector128.WidenUpper(v) * Vector128.WidenUpper(a) + half;
+                // round(x / 255) for x up to 255 * 255, as (t + t / 256) / 256 with t = x + 128
+                lo = Vector128.ShiftRightLogical(lo + Vector128.ShiftRightLogical(lo, 8), 8);
+                hi = Vector128.ShiftRightLogical(hi + Vector128.ShiftRightLogical(hi, 8), 8);
+                Vector128.ConditionalSelect(alphaLanes, v, Vector128.Narrow(lo, hi)).StoreUnsafe(ref p[0], (nuint)i);
+            }
+        }
+        for (; i < straight.Length; i += 4)
         {
             int a = straight[i + 3];
             p[i] = (byte)((straight[i] * a + 127) / 255);
