@@ -49,6 +49,12 @@ internal static class Program
 
     private static int Run(GameOptions options, Action started)
     {
+        // A start after an earlier one compiles ahead of need from its first line; nothing is made here.
+        if (options.Scene == null && options.ArtSheetsDir == null && options.MakeThumbsDir == null)
+        {
+            try { StartupJit.StartIfThere(AppPaths.Resolve(InGameInfo.GameName, options.DataDir).CacheDir); }
+            catch (StartupFileException) { }
+        }
         // The shipped files are read while SDL looks for the display; a broken install still makes no folder of
         // the player's, and the faults are told in the same order: the display, the catalogs, the other files.
         var catalogs = Task.Run(() => Catalogs.LoadAll());

@@ -1,4 +1,3 @@
-using System.Runtime;
 using Sorbeline.Engine;
 
 namespace Sorbeline;
@@ -6,9 +5,6 @@ namespace Sorbeline;
 /// <summary>Puts a run together after its files are open: art, scenes and the first scene to load.</summary>
 public static class GameBoot
 {
-    /// <summary>The file in the cache folder naming the methods compiled on the way to the title.</summary>
-    public const string JitProfile = "startup.jitprofile";
-
     /// <summary>Prepares the art library and the scenes, and queues the first scene (the splash, or --scene after the services start).</summary>
     public static void Start(GameOptions options, AppPaths paths)
     {
@@ -16,9 +12,8 @@ public static class GameBoot
         CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
         if (options.Scene == null)
         {
-            // What this start compiles on its way to the title, the next one compiles ahead of need on other cores.
-            ProfileOptimization.SetProfileRoot(paths.CacheDir);
-            ProfileOptimization.StartProfile(JitProfile);
+            // A first start records from here, its folders made.
+            StartupJit.StartIfThere(paths.CacheDir);
             // The first screens' pictures are made while the window opens and the splash shows; the tooltip's
             // plate is one of them, so its style is set once the splash is up rather than waited for here.
             StartupArt.Preload(ArtLibrary.Current);
@@ -69,8 +64,7 @@ public static class GameBoot
         {
             if (started) return;
             started = true;
-            // The profile ends with the title: what a run compiles later is compiled when it is needed.
-            ProfileOptimization.StartProfile(null);
+            StartupJit.End();
             var art = ArtLibrary.Current!;
             var clock = System.Diagnostics.Stopwatch.StartNew();
             art.WarmAsync(art.List(), pruneOthers: true, shrunk: CustomScene.CardPictures(art).ToList()).ContinueWith(t =>
