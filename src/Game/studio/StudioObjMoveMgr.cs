@@ -122,10 +122,15 @@ public class StudioObjMoveMgr : Component
     }
 
     /// <summary>The object follows the pointer, unbounded: it may leave the picture partly or wholly.</summary>
+    /// <remarks>
+    /// A held mouse can leave the window, which a finger cannot leave the screen: the pointer is taken at the
+    /// surface's edge then, so the point the object was grabbed by stays on the surface and it can be grabbed again.
+    /// </remarks>
     public void Drag()
     {
         if (!isDrag || detectedObject == null) return;
-        var pointer = StudioWorld.ScreenToWorld(Input.PointerPosition);
+        var onSurface = Vector2.Clamp(Input.PointerPosition, Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        var pointer = StudioWorld.ScreenToWorld(onSurface);
         detectedObject.WorldPosition = new Vector3(pointer.X - objectDistance.X, pointer.Y - objectDistance.Y, 0f);
     }
 

@@ -41,6 +41,41 @@ public class StudioDragTests
         Assert.Equal(record.pos.Y, stored.GetProperty("pos_y").GetSingle(), 3);
     }
 
+    [Theory]
+    [InlineData(-900f, 0f)]      // out of the window's left side
+    [InlineData(1500f, 0f)]      // its right side
+    [InlineData(0f, 2500f)]      // over its top
+    [InlineData(300f, -3000f)]   // under its bottom, past the band
+    [InlineData(-6000f, 6000f)]  // far off a corner
+    public void A_pointer_that_leaves_the_window_while_held_leaves_the_object_within_reach(float dx, float dy)
+    {
+        var run = new StudioRun();
+        var sticker = run.Add("sticker_3");
+        var grab = StudioRun.Centre(sticker) + new Vector2(40, -30);
+        run.Host.PointerPress(grab.X, grab.Y);
+        run.Host.Step();
+        var outside = grab + new Vector2(dx, dy);
+        run.Host.PointerMove(outside.X, outside.Y);
+        run.Host.Step();
+        run.Host.PointerRelease(outside.X, outside.Y);
+        run.Host.Step();
+        Assert.True(sticker.GameObject.ActiveSelf);
+        // the grab point stopped where the pointer left the surface
+        var edge = Vector2.Clamp(outside, Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        Assert.Equal(edge - new Vector2(40, -30), StudioRun.Centre(sticker));
+        Assert.Equal(sticker.WorldPosition.X, sticker.userStudioObjectData!.pos.X, 3);
+
+        // and the object is taken again there, a pixel inside the surface (the menus slid away, as under the bottom edge they cover it)
+        run.Mgr.studioCanvas!.OnClickedHideBtn(true);
+        run.Host.StepSeconds(1f);
+        var inside = Vector2.Clamp(edge, Vector2.One, new Vector2(Screen.Width - 1, Screen.Height - 1));
+        run.Host.PointerPress(inside.X, inside.Y);
+        run.Host.Step();
+        Assert.Same(sticker, run.Move.detectedObject);
+        run.Host.PointerRelease(inside.X, inside.Y);
+        run.Host.Step();
+    }
+
     [Fact]
     public void A_press_and_release_without_moving_keeps_the_place_and_stores_the_new_sibling_index()
     {
