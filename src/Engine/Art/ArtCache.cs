@@ -45,17 +45,22 @@ internal sealed class ArtCache
     public bool Has(string key) => File.Exists(FileOf(key));
 
     /// <summary>The cached picture for the key, or null when there is none or it cannot be read whole.</summary>
-    public ArtImage? TryLoad(string key, string path)
+    public ArtImage? TryLoad(string key, string path) => Read(key, path, pixels: true).Image;
+
+    /// <summary>Where the cached picture's rectangle sits, read from the entry's header alone (the pixels are not checked), or null when there is no readable entry.</summary>
+    public ArtLayout? TryReadLayout(string key) => Read(key, "", pixels: false).Layout;
+
+    private (ArtLayout? Layout, ArtImage? Image) Read(string key, string path, bool pixels)
     {
         var file = FileOf(key);
         try
         {
-            if (!File.Exists(file)) return null;
+            if (!File.Exists(file)) return (null, null);
             using var stream = File.OpenRead(file);
             Span<byte> header = stackalloc byte[HeaderBytes];
             stream.ReadExactly(header);
-            if (BinaryPrimitives.ReadInt32LittleEndian(header) != Magic) return null;
-            if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion) return null;
+            if (BinaryPrimitives.ReadInt32LittleEndian(header) != Magic) return (null, null);
+            if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion) return (null, null);
             var w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
             var h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
             var ox = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
@@ -63,17 +68,19 @@ internal sealed class ArtCache
             var fw = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
             var fh = BinaryPrimitives.ReadInt32LittleEndian(header[28..]);
             var scale = BinaryPrimitives.ReadSingleLittleEndian(header[32..]);
-            if (w <= 0 || h <= 0 || (long)w * h > 64L * 1024 * 1024 || ox < 0 || oy < 0 || ox + w > fw || oy + h > fh) return null;
-            var pixels = new byte[w * h * 4];
+            if (w <= 0 || h <= 0 || (long)w * h > 64L * 1024 * 1024 || ox < 0 || oy < 0 || ox + w > fw || oy + h > fh) return (null, null);
+            var layout = new ArtLayout(w, h, ox, oy, fw, fh, scale);
+            if (!pixels) return (layout, null);
+            var data = new byte[w * h * 4];
             using (var z = new ZLibStream(stream, CompressionMode.Decompress))
             {
-                z.ReadExactly(pixels);
+                z.ReadExactly(data);
             }
-            return new ArtImage(path, pixels, w, h, ox, oy, fw, fh, scale);
+            return (layout, new ArtImage(path, data, w, h, ox, oy, fw, fh, scale));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {
-            return null;
+            return (null, null);
         }
     }
 

@@ -140,13 +140,9 @@ public sealed class ArtImage
     }
 
     /// <summary>A sprite of the trimmed pixels placed so that the canvas point (fractions from the full canvas's bottom-left corner) is its origin; one SVG unit is one world unit.</summary>
-    public Sprite ToSprite(float canvasPivotX = 0.5f, float canvasPivotY = 0.5f)
-    {
-        var texture = Texture.Create(Image, keepPixels: false, name: Path);
-        var bottom = FullHeight - OffsetY - Height;
-        var pivot = new Microsoft.Xna.Framework.Vector2(
-            (canvasPivotX * FullWidth - OffsetX) / Width,
-            (canvasPivotY * FullHeight - bottom) / Height);
-        return Sprite.Create(texture, new Rect(0, 0, Width, Height), pivot, Scale, Path);
-    }
+    public Sprite ToSprite(float canvasPivotX = 0.5f, float canvasPivotY = 0.5f) =>
+        Layout.ToSprite(Texture.Create(Image, keepPixels: false, name: Path), Path, canvasPivotX, canvasPivotY);
+
+    /// <summary>The trimmed rectangle's place on the canvas and the scale.</summary>
+    internal ArtLayout Layout => new(Width, Height, OffsetX, OffsetY, FullWidth, FullHeight, Scale);
 }

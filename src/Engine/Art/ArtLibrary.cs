@@ -52,9 +52,19 @@ public sealed class ArtLibrary
     }
 
     /// <summary>The picture as a sprite whose origin is the centre of its full canvas, so layers drawn on one canvas line up; made once per path.</summary>
-    /// <remarks>The library keeps no CPU copy for a sprite it made (unless Get asked for one), so the pixels live on only until the texture is uploaded.</remarks>
-    public Sprite GetSprite(string path) =>
-        _sprites.GetOrAdd(Normalize(path), k => new Lazy<Sprite>(() => MakeSprite(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    /// <remarks>
+    /// The library keeps no CPU copy for a sprite it made (unless Get asked for one). A picture the disk cache
+    /// holds is placed from its entry's header and its pixels are read when it is first drawn: screens make
+    /// sprites for far more pictures than they show (every tab's items), and the pixels of those never drawn
+    /// stayed in memory.
+    /// </remarks>
+    public Sprite GetSprite(string path) => SpriteOf(path, loaded: false);
+
+    /// <summary>GetSprite with the pixels read now, on the calling thread, so the first drawing finds them (pictures made ahead in the background); a sprite made before keeps how it was made.</summary>
+    public Sprite GetLoadedSprite(string path) => SpriteOf(path, loaded: true);
+
+    private Sprite SpriteOf(string path, bool loaded) =>
+        _sprites.GetOrAdd(Normalize(path), k => new Lazy<Sprite>(() => MakeSprite(k, loaded), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>The picture shrunk to a smaller scale (pixels per SVG unit) for a small view of it, such as a card: the same size in world units and the same origin, with fewer pixels; made once per path and scale and kept in the disk cache beside the full picture.</summary>
     /// <remarks>A scale not below the path's own answers the full sprite. The small picture is averaged down from the full rendering, never rendered again from the SVG.</remarks>
@@ -72,9 +82,11 @@ public sealed class ArtLibrary
         }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    private Sprite MakeSprite(string key)
+    private Sprite MakeSprite(string key, bool loaded)
     {
         var held = _images.TryGetValue(key, out var lazy);
+        if (!held && !loaded && CachedLayout(key) is { } layout)
+            return layout.ToSprite(Texture.Deferred(layout.Width, layout.Height, () => Load(key).Image, key), key);
         var sprite = (held ? lazy!.Value : Load(key)).ToSprite();
         // An idle picture's GPU copy may be released; it comes back from the disk cache when drawn again.
         if (!held)
@@ -172,6 +184,13 @@ public sealed class ArtLibrary
     }
 
     private float ScaleOf(string key) => ScaleForPath?.Invoke(key) ?? Scale;
+
+    // The layout of a picture whose file is unchanged since the cache entry was recorded; null when it must be read (or rendered).
+    private ArtLayout? CachedLayout(string key)
+    {
+        if (_cache == null || FileOf(key) is not { } file) return null;
+        return ArtSourceIndex.StampOf(file) is { } stamp && _index!.Find(key, stamp, ScaleOf(key)) is { } known ? _cache.TryReadLayout(known) : null;
+    }
 
     private ArtImage Load(string key) => LoadKeyed(key).Image;
 

@@ -61,6 +61,10 @@ public class Texture : IDisposable
     /// <summary>A texture from straight-alpha RGBA pixels (top row first).</summary>
     public static Texture Create(PixelImage image, bool keepPixels = true, string name = "") => new(image, keepPixels, name);
 
+    /// <summary>A texture whose straight-alpha pixels are asked for only when it is first drawn (or read), so a picture made and never shown holds no pixels; it keeps no CPU copy after upload and may leave the GPU when idle.</summary>
+    public static Texture Deferred(int width, int height, Func<PixelImage?> load, string name = "") =>
+        new(width, height, name) { Reload = load, OwnsPixels = true };
+
     /// <summary>A texture of one colour.</summary>
     public static Texture Solid(int width, int height, ColorF color, string name = "")
     {
@@ -86,12 +90,14 @@ public class Texture : IDisposable
         _dirty = true;
     }
 
-    /// <summary>The texture's pixels as straight-alpha RGBA: the CPU copy when kept, else read from the GPU; null in the null backend without one.</summary>
+    /// <summary>The texture's pixels as straight-alpha RGBA: the CPU copy when kept, else read from the GPU; in the null backend without one, given again by Reload (or null).</summary>
     public virtual PixelImage? ReadPixels()
     {
         if (_pixels != null) return _pixels;
         var native = GetNative();
-        return native == null ? null : PixelReadback.Read(native, 0, 0, Width, Height);
+        if (native != null) return PixelReadback.Read(native, 0, 0, Width, Height);
+        // Without a device, pixels that come when drawn are read from where they come from.
+        return IsDisposed || Reload == null ? null : Reloaded();
     }
 
     /// <summary>The GPU texture, made or refreshed now; null without a device.</summary>

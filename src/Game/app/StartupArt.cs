@@ -39,8 +39,8 @@ public static class StartupArt
         var rest = Partitioner.Create(Pictures.Skip(1), EnumerablePartitionerOptions.NoBuffering);
         return Task.Run(() =>
         {
-            art.GetSprite(Splash);
-            Parallel.ForEach(rest, options, p => art.GetSprite(p));
+            art.GetLoadedSprite(Splash);
+            Parallel.ForEach(rest, options, p => art.GetLoadedSprite(p));
         }).ContinueWith(t =>
         {
             if (t.IsFaulted) Log.Error($"The start-up pictures could not be made ahead: {t.Exception!.GetBaseException().Message}");

@@ -264,4 +264,40 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Equal(10f, min.Y, 0.01f);
         Assert.Equal(30f, max.Y, 0.01f);
     }
+
+    [Fact]
+    public void ASpriteOfACachedPictureReadsItsPixelsOnlyWhenAskedAndMatchesTheRenderedOne()
+    {
+        Svg("Doll/block", Block);
+        var old = DateTime.UtcNow.AddMinutes(-5);
+        File.SetLastWriteTimeUtc(Path.Combine(ArtDir, "Doll", "block.svg"), old);
+        var rendered = new ArtLibrary(ArtDir, CacheDir, 2f);
+        var made = rendered.GetSprite("Doll/block");
+        rendered.Warm(["Doll/block"]);
+        Assert.Equal(1, rendered.RenderCount);
+
+        var warm = new ArtLibrary(ArtDir, CacheDir, 2f);
+        var sprite = warm.GetSprite("Doll/block");
+        // Placed from the entry's header: nothing read, no pixels held.
+        Assert.Equal((0, 0), (warm.RenderCount, warm.CacheHits));
+        Assert.Null(sprite.Texture.Pixels);
+        Assert.Equal((made.Texture.Width, made.Texture.Height), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal(made.LocalBounds, sprite.LocalBounds);
+        Assert.Equal(made.Rect, sprite.Rect);
+        // Read when asked for (without a device, from the cache), equal to the rendering.
+        Assert.Equal(made.Texture.ReadPixels()!.Pixels, sprite.Texture.ReadPixels()!.Pixels);
+        Assert.Equal((0, 1), (warm.RenderCount, warm.CacheHits));
+        Assert.Null(sprite.Texture.Pixels);
+
+        // Made ahead: the pixels are there before any drawing.
+        var ahead = new ArtLibrary(ArtDir, CacheDir, 2f).GetLoadedSprite("Doll/block");
+        Assert.Equal(made.Texture.ReadPixels()!.Pixels, ahead.Texture.Pixels!.Pixels);
+
+        // An edited file is not placed from the old entry: rendered again, in its new size.
+        Svg("Doll/block", Block.Replace("width=\"30\"", "width=\"10\""));
+        var edited = new ArtLibrary(ArtDir, CacheDir, 2f);
+        var again = edited.GetSprite("Doll/block");
+        Assert.Equal(1, edited.RenderCount);
+        Assert.Equal((20, 40), (again.Texture.Width, again.Texture.Height));
+    }
 }

@@ -44,4 +44,31 @@ public sealed class ArtSpriteGlTests : IDisposable
         Near(new ColorF(0.5f, 0.5f, 1f), img.GetPixelBottomUp(48, 127 - 65));
         Near(ColorF.White, img.GetPixelBottomUp(48, 127 - 80));
     }
+
+    [Fact]
+    public void APictureFromTheWarmCacheIsReadWhenFirstDrawnAndDrawsWhereItWasRendered()
+    {
+        File.WriteAllText(Path.Combine(_dir, "a.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 64 128\">"
+            + "<rect x=\"8\" y=\"10\" width=\"16\" height=\"20\" fill=\"#0000FF\"/></svg>");
+        // Written a while ago: the cache's index trusts only files older than a moment.
+        File.SetLastWriteTimeUtc(Path.Combine(_dir, "a.svg"), DateTime.UtcNow.AddMinutes(-5));
+        var cache = Path.Combine(_dir, "cache");
+        new ArtLibrary(_dir, cache).Warm(["a"]);
+        var library = new ArtLibrary(_dir, cache);
+        using var gl = new GlScene(64, 128);
+        GlScene.PixelCamera(ColorF.White);
+        var r = new GameObject("a").AddComponent<SpriteRenderer>();
+        r.Sprite = library.GetSprite("a");
+        Assert.Equal(0, library.CacheHits);
+        Assert.False(r.Sprite.Texture.IsResident);
+
+        gl.Host.Step();
+        var img = GlScene.ReadSurface();
+        Near(new ColorF(0, 0, 1), img.GetPixelBottomUp(16, 127 - 20));
+        Near(ColorF.White, img.GetPixelBottomUp(16, 127 - 40));
+        Near(ColorF.White, img.GetPixelBottomUp(30, 127 - 20));
+        Assert.Equal(1, library.CacheHits);
+        Assert.True(r.Sprite.Texture.IsResident);
+        Assert.Null(r.Sprite.Texture.Pixels);
+    }
 }
