@@ -10,6 +10,8 @@ internal static class WardrobeMemoryBench
 
     public static int Run()
     {
+        // as the game's window host does before the GL libraries allocate
+        NativeHeap.Apply();
         var host = new HeadlessHost(1f / 60f);
         OffscreenGraphics.Attach();
         LocalStore.UseInMemory();
