@@ -67,7 +67,7 @@ public sealed class QnUIManager : Component
             return;
         }
         if (IsQuit) return;
-        LocalStore.Flush();
+        LocalStore.FlushInBackground();
         IsQuit = true;
         // The question first: the desktop's breaks never cover a question waiting for an answer.
         Show(typeof(ExitPanel));

@@ -37,7 +37,7 @@ public static class LanguageManager
         {
             code = SystemLanguageCode();
             LocalStore.SetInt(SaveKeys.LanguageSetting, code);
-            LocalStore.Flush();
+            LocalStore.FlushInBackground();
         }
         language = code switch
         {
@@ -75,7 +75,7 @@ public static class LanguageManager
             _ => EnglishCode,
         };
         LocalStore.SetInt(SaveKeys.LanguageSetting, code);
-        LocalStore.Flush();
+        LocalStore.FlushInBackground();
     }
 
     /// <summary>"chinese" for both Chinese languages, otherwise the language's member name.</summary>
