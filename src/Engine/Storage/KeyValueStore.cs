@@ -271,10 +271,9 @@ public sealed class KeyValueStore : IDisposable
             Monitor.PulseAll(_gate);
         }
         if (writer != null && writer != Thread.CurrentThread) writer.Join();
-        StoreFlushFailure? failure;
         lock (_commitGate)
         {
-            failure = Commit(TakeBatch(onlyIfRequested: false));
+            Commit(TakeBatch(onlyIfRequested: false));
             lock (_gate) _disposed = true;
             if (_hooked)
             {
