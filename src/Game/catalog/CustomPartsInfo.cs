@@ -6,7 +6,8 @@ namespace Sorbeline;
 public sealed class CustomPartsInfo
 {
     public CustomPartsInfo(CustomPartsType partsType, int orderLayer, int addSpriteOrder, bool isMultiParts,
-        string subSpriteSuffix, Vector2 thum_scale, Vector2 thum_pos, bool haveThum, string hatSpriteSuffix = "", int addHatSpriteOrder = 0)
+        string subSpriteSuffix, Vector2 thum_scale, Vector2 thum_pos, bool haveThum, string hatSpriteSuffix = "", int addHatSpriteOrder = 0,
+        string capeSpriteSuffix = "", int addCapeSpriteOrder = 0)
     {
         this.partsType = partsType;
         this.orderLayer = orderLayer;
@@ -18,6 +19,8 @@ public sealed class CustomPartsInfo
         this.haveThum = haveThum;
         this.hatSpriteSuffix = hatSpriteSuffix;
         this.addHatSpriteOrder = addHatSpriteOrder;
+        this.capeSpriteSuffix = capeSpriteSuffix;
+        this.addCapeSpriteOrder = addCapeSpriteOrder;
     }
 
     public readonly CustomPartsType partsType;
@@ -36,4 +39,8 @@ public sealed class CustomPartsInfo
     public readonly string hatSpriteSuffix;
     /// <summary>Added to <see cref="orderLayer"/> for the headwear layer.</summary>
     public readonly int addHatSpriteOrder;
+    /// <summary>Name suffix of the slot's cape pictures, drawn behind the body; empty when the slot has none.</summary>
+    public readonly string capeSpriteSuffix;
+    /// <summary>Added to <see cref="orderLayer"/> for the cape layer.</summary>
+    public readonly int addCapeSpriteOrder;
 }

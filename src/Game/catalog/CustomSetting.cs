@@ -90,17 +90,27 @@ public sealed class CustomSetting
             if (slot is CustomPartsType.count or CustomPartsType.none) throw f.Fail(i, $"\"partsType\" must be one of the 22 slots, not \"{slot}\"");
             if (!seen.Add(slot)) throw f.Fail(i, $"slot \"{slot}\" already has a record; each slot has at most one");
             var sub = f.Str(i, "subSpriteSuffix");
-            var hat = f.Str(i, "hatSpriteSuffix");
-            if (hat.Length > 0 && !WearsHeadwear(slot)) throw f.Fail(i, $"\"hatSpriteSuffix\" is for the onepiece slots; on \"{slot}\" no layer would draw it");
-            if (hat.Length > 0 && hat == sub) throw f.Fail(i, $"\"hatSpriteSuffix\" must differ from \"subSpriteSuffix\" (both \"{hat}\")");
+            var hat = OutfitLayerSuffix(f, i, slot, "hatSpriteSuffix", sub, "");
+            var cape = OutfitLayerSuffix(f, i, slot, "capeSpriteSuffix", sub, hat);
             result[i] = new CustomPartsInfo(slot, f.Int(i, "orderLayer"), f.Int(i, "addSpriteOrder"), f.Bool(i, "isMultiParts"),
-                sub, Pair(f, i, "thum_scale"), Pair(f, i, "thum_pos"), f.Bool(i, "haveThum"), hat, f.Int(i, "addHatSpriteOrder"));
+                sub, Pair(f, i, "thum_scale"), Pair(f, i, "thum_pos"), f.Bool(i, "haveThum"), hat, f.Int(i, "addHatSpriteOrder"),
+                cape, f.Int(i, "addCapeSpriteOrder"));
         }
         return result;
     }
 
-    // A hat comes with an outfit: only the dress slots carry one (the doll gives them the layer).
-    private static bool WearsHeadwear(CustomPartsType slot) =>
+    // A hat or a cape comes with an outfit: only the dress slots carry one (the doll gives them the layer),
+    // under a name of its own, so no two layers of an item share a picture.
+    private static string OutfitLayerSuffix(CatalogFile f, int i, CustomPartsType slot, string member, string sub, string other)
+    {
+        var suffix = f.Str(i, member);
+        if (suffix.Length == 0) return suffix;
+        if (!WearsOutfitLayers(slot)) throw f.Fail(i, $"\"{member}\" is for the onepiece slots; on \"{slot}\" no layer would draw it");
+        if (suffix == sub || suffix == other) throw f.Fail(i, $"\"{member}\" must differ from the slot's other layer suffixes (\"{suffix}\" is taken)");
+        return suffix;
+    }
+
+    private static bool WearsOutfitLayers(CustomPartsType slot) =>
         slot is CustomPartsType.onepiece or CustomPartsType.fall_girl_onepiece or CustomPartsType.masic_girl_onepiece
             or CustomPartsType.christmas_onepiece or CustomPartsType.dreamcatcher_onepiece;
 
@@ -152,7 +162,7 @@ public sealed class CustomSetting
             if (slot is CustomPartsType.count or CustomPartsType.none) throw f.Fail(i, $"\"partsType\" must be one of the 22 slots, not \"{slot}\"");
             var info = customPartsInfos.FirstOrDefault(p => p.partsType == slot) ?? throw f.Fail(i, $"slot \"{slot}\" has no record in {PartsInfoResource}.json");
             var item = new CustomItemData(key, menu, slot, f.Int(i, "order"), f.Bool(i, "isDefault"),
-                f.Enum<Currency>(i, "currency"), f.Bool(i, "isReset"), info.subSpriteSuffix, info.hatSpriteSuffix);
+                f.Enum<Currency>(i, "currency"), f.Bool(i, "isReset"), info.subSpriteSuffix, info.hatSpriteSuffix, info.capeSpriteSuffix);
             menuGroup.customItemDatas.Add(item);
             customItemPartsTypeGroupDatas[(int)slot].customItemDatas.Add(item);
             result[i] = item;

@@ -1,17 +1,19 @@
 namespace Sorbeline;
 
-/// <summary>A onepiece slot (the slot is set with the scene), with a second layer under the dress (the arms and legs it shows) and, for the outfit packs, a headwear layer over the front hair.</summary>
+/// <summary>A onepiece slot (the slot is set with the scene), with a second layer under the dress (the arms and legs it shows) and, for the outfit packs, a headwear layer over the front hair and a cape layer behind the body.</summary>
 /// <remarks>
 /// The second layer takes the skin colour like the coat's: this game's second layers are drawn in the
 /// tint greys (see assets/Art/README.md), so untinted they would show white arms on every doll.
-/// A hat belongs to its outfit rather than to a slot of its own, so stored characters need nothing new:
-/// wearing the outfit shows its hat, taking it off or changing it takes the hat along.
+/// A hat or a cape belongs to its outfit rather than to a slot of its own, so stored characters need nothing
+/// new: wearing the outfit shows them, taking it off or changing it takes them along.
 /// </remarks>
 public class CharacterOnepiece : CharacterSingleParts
 {
     public PartsSprite? skinRdr;
     /// <summary>The outfit's headwear, drawn untinted over the front hair; null for a slot without headwear.</summary>
     public PartsSprite? hatRdr;
+    /// <summary>The outfit's cape, drawn untinted behind the body; null for a slot without capes.</summary>
+    public PartsSprite? capeRdr;
 
     public CharacterOnepiece() => partsType = CustomPartsType.onepiece;
 
@@ -28,6 +30,11 @@ public class CharacterOnepiece : CharacterSingleParts
             hatRdr.InitSprite();
             hatRdr.SetSortingOrder(OrderLayer + (customPartsInfo?.addHatSpriteOrder ?? 0));
         }
+        if (capeRdr != null)
+        {
+            capeRdr.InitSprite();
+            capeRdr.SetSortingOrder(OrderLayer + (customPartsInfo?.addCapeSpriteOrder ?? 0));
+        }
     }
 
     public override void SelectItem(CustomItemData? _cItemData)
@@ -37,6 +44,7 @@ public class CharacterOnepiece : CharacterSingleParts
         skinRdr?.SetSprite(_cItemData.subSprite);
         skinRdr?.SetColor(SkinColor);
         hatRdr?.SetSprite(_cItemData.hatSprite);
+        capeRdr?.SetSprite(_cItemData.capeSprite);
     }
 
     public override void UpdateParts()
@@ -46,6 +54,7 @@ public class CharacterOnepiece : CharacterSingleParts
         {
             skinRdr?.SetSprite(customItemData.subSprite);
             hatRdr?.SetSprite(customItemData.hatSprite);
+            capeRdr?.SetSprite(customItemData.capeSprite);
         }
         else ResetParts();
         skinRdr?.SetColor(SkinColor);
@@ -56,6 +65,7 @@ public class CharacterOnepiece : CharacterSingleParts
         base.ActiveParts(_b);
         skinRdr?.ActiveSprite(_b);
         hatRdr?.ActiveSprite(_b);
+        capeRdr?.ActiveSprite(_b);
     }
 
     public override void ResetParts()
@@ -63,5 +73,6 @@ public class CharacterOnepiece : CharacterSingleParts
         base.ResetParts();
         skinRdr?.Reset();
         hatRdr?.Reset();
+        capeRdr?.Reset();
     }
 }

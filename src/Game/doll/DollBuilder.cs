@@ -90,7 +90,9 @@ public static class DollBuilder
                 };
                 onepiece.partsSprites = [Layer("sprite", go.Transform)];
                 onepiece.skinRdr = Layer("skin", go.Transform);
-                if (CustomLoader.Instance.GetCustomPartsInfo(slot) is { hatSpriteSuffix.Length: > 0 }) onepiece.hatRdr = Layer("hat", go.Transform);
+                var outfitInfo = CustomLoader.Instance.GetCustomPartsInfo(slot);
+                if (outfitInfo is { hatSpriteSuffix.Length: > 0 }) onepiece.hatRdr = Layer("hat", go.Transform);
+                if (outfitInfo is { capeSpriteSuffix.Length: > 0 }) onepiece.capeRdr = Layer("cape", go.Transform);
                 go.AddComponent(onepiece);
                 break;
             case CustomPartsType.hair_front or CustomPartsType.hair_back or CustomPartsType.hair_extentions:

@@ -78,6 +78,8 @@ internal sealed class SheetDoll
                 layers.Add((info.orderLayer + k * 0.001f, layers.Count, item.spritePath, tint));
                 if (item.hatSpritePath.Length > 0 && art.Exists(item.hatSpritePath))
                     layers.Add((info.orderLayer + info.addHatSpriteOrder + k * 0.001f, layers.Count, item.hatSpritePath, ColorF.White));
+                if (item.capeSpritePath.Length > 0 && art.Exists(item.capeSpritePath))
+                    layers.Add((info.orderLayer + info.addCapeSpriteOrder + k * 0.001f, layers.Count, item.capeSpritePath, ColorF.White));
                 if (item.subSpritePath.Length == 0 || !art.Exists(item.subSpritePath)) continue;
                 var coatSkin = slot == CustomPartsType.coat;
                 var order = coatSkin ? info.orderLayer + 1 : info.orderLayer + info.addSpriteOrder;

@@ -2,11 +2,12 @@ using Sorbeline.Engine;
 
 namespace Sorbeline;
 
-/// <summary>One thumbnail job: the file name (without extension; empty takes the sprite's name) and the layers to draw (the headwear only for an outfit that has one).</summary>
+/// <summary>One thumbnail job: the file name (without extension; empty takes the sprite's name) and the layers to draw (headwear and cape only for an outfit that has them).</summary>
 public sealed class ThumInfo
 {
     public string key = "";
     public Sprite? sprite;
     public Sprite? subSprite;
     public Sprite? hatSprite;
+    public Sprite? capeSprite;
 }

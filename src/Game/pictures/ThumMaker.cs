@@ -22,6 +22,7 @@ public class ThumMaker : Component
     public SpriteRenderer? spriteRdr;
     public SpriteRenderer? addRdr;
     public SpriteRenderer? hatRdr;
+    public SpriteRenderer? capeRdr;
     public CustomPartsType partsType;
     /// <summary>The folder the files go to.</summary>
     public string dirPath = "";
@@ -50,6 +51,7 @@ public class ThumMaker : Component
             if (spriteRdr != null) spriteRdr.Sprite = job.sprite;
             if (addRdr != null) addRdr.Sprite = job.subSprite;
             if (hatRdr != null) hatRdr.Sprite = job.hatSprite;
+            if (capeRdr != null) capeRdr.Sprite = job.capeSprite;
             Frame();
             captureCamera?.RenderOnce();
             // read once the drawing of this frame is done, whether the run began inside a frame or between two
@@ -76,7 +78,7 @@ public class ThumMaker : Component
                 Log.Warn($"ThumMaker: {item.key} has no picture ({item.spritePath}); no thumbnail.");
                 continue;
             }
-            jobs.Add(new ThumInfo { key = item.key, sprite = item.sprite, subSprite = item.subSprite, hatSprite = item.hatSprite });
+            jobs.Add(new ThumInfo { key = item.key, sprite = item.sprite, subSprite = item.subSprite, hatSprite = item.hatSprite, capeSprite = item.capeSprite });
         }
         return jobs.ToArray();
     }
@@ -84,7 +86,7 @@ public class ThumMaker : Component
     // Each picture fills the square with a margin: the layers' trimmed bounds, centred and scaled together.
     private void Frame()
     {
-        var layers = new[] { spriteRdr, addRdr, hatRdr }.Where(r => r is { Sprite: not null }).ToList();
+        var layers = new[] { spriteRdr, addRdr, hatRdr, capeRdr }.Where(r => r is { Sprite: not null }).ToList();
         foreach (var r in layers)
         {
             r!.Transform.LocalScale = Vector3.One;
@@ -123,7 +125,7 @@ public class ThumMaker : Component
         Written.Add(path);
     }
 
-    /// <summary>Builds the tool's objects in the active scene: a square transparent camera and the layers (the headwear on top).</summary>
+    /// <summary>Builds the tool's objects in the active scene: a square transparent camera and the layers (the cape behind, the headwear on top).</summary>
     public static ThumMaker Create(string dirPath)
     {
         var root = new GameObject("ThumMaker");
@@ -137,7 +139,7 @@ public class ThumMaker : Component
             r.SortingOrder = order;
             return r;
         }
-        return root.AddComponent(new ThumMaker { captureCamera = cam, spriteRdr = Layer("Main", 0), addRdr = Layer("Add", 1), hatRdr = Layer("Hat", 2), dirPath = dirPath });
+        return root.AddComponent(new ThumMaker { captureCamera = cam, spriteRdr = Layer("Main", 0), addRdr = Layer("Add", 1), hatRdr = Layer("Hat", 2), capeRdr = Layer("Cape", -2), dirPath = dirPath });
     }
 
     /// <summary>The --make-thumbs verb: every wardrobe slot's thumbnails into the folder; 0 when done, 2 for a folder inside the install folder, 1 without a graphics device.</summary>

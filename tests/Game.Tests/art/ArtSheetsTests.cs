@@ -60,6 +60,18 @@ public sealed class ArtSheetsTests : IDisposable
         Assert.DoesNotContain(Item(bare).hatSpritePath, SheetDollWith(bare).Layers(art).Select(l => l.Path));
     }
 
+    [Fact]
+    public void AnOutfitsCapeIsDrawnBehindTheBackHairAndTheBodyOverTheWings()
+    {
+        var art = GameArt.Create(null, 0.25f);
+        var doll = SheetDollWith("wing_2");
+        doll.Wear(Item("christmas_7"));
+        var order = new[] { "Custom/wing_2", "Custom/christmas_7_cape", "Custom/hair_back_0", "Doll/body", "Custom/christmas_7" };
+        Assert.Equal(order, doll.Layers(art).Select(l => l.Path).Where(order.Contains));
+        doll.Wear(Item("christmas_6"));
+        Assert.DoesNotContain(doll.Layers(art), l => l.Path.EndsWith("_cape", StringComparison.Ordinal));
+    }
+
     private static SheetDoll SheetDollWith(string key)
     {
         var doll = SheetDoll.Default();

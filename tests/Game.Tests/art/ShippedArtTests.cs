@@ -90,6 +90,7 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
             names.Add(item.thumPath);
             if (item.subSpritePath.Length > 0) names.Add(item.subSpritePath);
             if (item.hatSpritePath.Length > 0) names.Add(item.hatSpritePath);
+            if (item.capeSpritePath.Length > 0) names.Add(item.capeSpritePath);
         }
         var orphans = art.Paths.Where(p => p.StartsWith("Custom/", StringComparison.Ordinal) && !names.Contains(p)).ToList();
         Assert.Empty(orphans);
@@ -179,6 +180,17 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
             }
         }
         Assert.Empty(bad.Distinct().Take(20));
+    }
+
+    [Fact]
+    public void CapesHangFromTheShouldersAndShowPastTheArms()
+    {
+        var s = ShippedArtFixture.DollScale;
+        var capes = Items.Where(i => i.capeSpritePath.Length > 0 && art.Art.Exists(i.capeSpritePath)).ToList();
+        Assert.True(capes.Count >= 4, $"{capes.Count} capes");
+        // behind the body a cape is seen only beyond the arms (x 235-565) and below the dress; nothing rises over the head
+        Assert.Empty(capes.Where(i => art.Art.Get(i.capeSpritePath) is var c
+            && (c.OffsetY < 560 * s || c.OffsetX > 215 * s || c.OffsetX + c.Width < 585 * s || c.OffsetY + c.Height < 980 * s)).Select(i => i.key));
     }
 
     // Alpha at a canvas pixel of a trimmed picture (0 outside it).

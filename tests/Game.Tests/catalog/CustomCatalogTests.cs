@@ -125,6 +125,8 @@ public class CustomCatalogTests
     [InlineData("parts", """[{"partsType":"top","thum_scale":"a,b"}]""", 0, "top", "two numbers")]
     [InlineData("parts", """[{"partsType":"onepiece"},{"partsType":"hair_front","hatSpriteSuffix":"_hat"}]""", 1, "hair_front", "no layer would draw it")]
     [InlineData("parts", """[{"partsType":"christmas_onepiece","subSpriteSuffix":"_skin","hatSpriteSuffix":"_skin"}]""", 0, "christmas_onepiece", "must differ")]
+    [InlineData("parts", """[{"partsType":"onepiece","hatSpriteSuffix":"_hat","capeSpriteSuffix":"_hat"}]""", 0, "onepiece", "must differ")]
+    [InlineData("parts", """[{"partsType":"coat","capeSpriteSuffix":"_cape"}]""", 0, "coat", "no layer would draw it")]
     [InlineData("menus", """[{"menuCategory":"top","partsTypes":"top"}]""", 0, "top", "\"colorChange\" is missing")]
     [InlineData("menus", """[{"menuCategory":"top","colorChange":"yes","partsTypes":"top"}]""", 0, "top", "\"True\" or \"False\"")]
     [InlineData("menus", """[{"menuCategory":"top","colorChange":"True","partsTypes":"top/hat"}]""", 0, "top", "\"hat\"")]

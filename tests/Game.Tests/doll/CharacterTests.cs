@@ -254,4 +254,28 @@ public class DollLineLayerTests
         // only the slots whose catalog record names headwear get the layer
         Assert.DoesNotContain(doll.GetParts(CustomPartsType.onepiece)!.GameObject.GetComponentsInChildren<SpriteRenderer>(true), r => r.GameObject.Name == "hat");
     }
+    [Fact]
+    public void An_outfits_cape_hangs_behind_the_body_over_the_wings_and_goes_with_the_outfit()
+    {
+        using var run = new DollRun(new SolidSprites().Add("Custom/masic_girl_2", Skin).Add("Custom/masic_girl_2_cape", ColorF.White)
+            .Add("Custom/masic_girl_4", Skin).Add(DollBuilder.BodyArtPath, ColorF.White));
+        var doll = NewDoll();
+        Pick(doll, "masic_girl_2");
+        var cape = Renderer(doll, CustomPartsType.masic_girl_onepiece, "cape");
+        Assert.Equal("Custom/masic_girl_2_cape", cape.Sprite?.Name);
+        Assert.True(cape.SortingOrder < Renderer(doll, CustomPartsType.skin, "body").SortingOrder);
+        Assert.True(cape.SortingOrder < Renderer(doll, CustomPartsType.hair_back, "sprite").SortingOrder);
+        Assert.True(cape.SortingOrder > Renderer(doll, CustomPartsType.wing, "sprite").SortingOrder);
+        Assert.Null(Renderer(doll, CustomPartsType.masic_girl_onepiece, "hat").Sprite);
+        Pick(doll, "masic_girl_4");
+        Assert.Null(cape.Sprite);
+        Pick(doll, "masic_girl_2");
+        Pick(doll, "coat_3");
+        Assert.Null(cape.Sprite);
+        var stored = new UserCharacterState();
+        stored.GetUserCustomCharacterState(CustomPartsType.masic_girl_onepiece).keys.Add("masic_girl_2");
+        doll.SetUserCharacterState(stored);
+        Assert.Equal("Custom/masic_girl_2_cape", cape.Sprite?.Name);
+        Assert.Equal(ColorF.White, cape.Color);
+    }
 }

@@ -154,4 +154,23 @@ public class DollGlTests
         Pick(doll, "masic_girl_4");
         Near(Green, Centre(rt));
     }
+    [Fact]
+    public void An_outfits_cape_shows_round_the_body_and_never_over_it()
+    {
+        using var run = new DollRun(new SolidSprites().Add("Custom/christmas_7", Red, 10f).Add("Custom/christmas_7_cape", Blue, 60f)
+            .Add(DollBuilder.BodyArtPath, Green, 30f), gl: true);
+        var rt = Camera();
+        var doll = NewDoll();
+        Pick(doll, "christmas_7");
+        Near(Red, Centre(rt));
+        var pixels = rt.ReadPixels()!;
+        // the green body (tinted by the skin colour) covers the cape; the cape shows beyond it
+        static bool Body(ColorF c) => c.G > 0.8f && c.R < 0.02f && c.B < 0.02f && c.A > 0.98f;
+        Assert.True(Body(pixels.GetPixelBottomUp(100 + 10, 100)));
+        Near(Blue, pixels.GetPixelBottomUp(100 + 22, 100));
+        // an outfit of the same pack without a cape leaves nothing behind the body
+        Pick(doll, "christmas_6");
+        Assert.True(Body(Centre(rt)));
+        Assert.True(rt.ReadPixels()!.GetPixelBottomUp(100 + 22, 100).A < 0.02f);
+    }
 }

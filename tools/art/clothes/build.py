@@ -16,7 +16,7 @@ sys.path.insert(0, HERE)
 
 from svgkit import Doc  # noqa: E402
 from registry import ITEMS  # noqa: E402
-import tops, bottoms, coats, dresses, shoes, wings, accessories, bags, packs, hats, series  # noqa: E402,F401
+import tops, bottoms, coats, dresses, shoes, wings, accessories, bags, packs, hats, capes, series  # noqa: E402,F401
 import icons  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
@@ -66,6 +66,14 @@ def thumb_doc(fn, frame=None):
     fn(doc)
     doc.end()
     return doc
+
+
+def with_cape(cape, draw):
+    """The outfit drawn over its cape, as the card shows them."""
+    def both(doc):
+        cape(doc)
+        draw(doc)
+    return both
 
 
 def add_hat_inset(doc, hat, box=(4, 4, 128, 88)):
@@ -122,12 +130,14 @@ def build(keys=None):
             write(os.path.join(OUT, f"{key}_strap.svg"), render(lambda d: bags.front_straps(d, drawn.strap)))
         if it.hat:
             write(os.path.join(OUT, f"{key}_hat.svg"), render(it.hat))
+        if it.cape:
+            write(os.path.join(OUT, f"{key}_cape.svg"), render(it.cape))
         suf = second_suffix(key)
         if suf and it.skin:
             write(os.path.join(OUT, f"{key}{suf}.svg"), render(it.skin, skin=True))
         if it.thumb or tab_of(key) in FRAMED_TABS:
             frame = it.thumb if isinstance(it.thumb, tuple) else None
-            card = thumb_doc(it.thumb_draw, frame)
+            card = thumb_doc(with_cape(it.cape, it.thumb_draw) if it.cape else it.thumb_draw, frame)
             if it.hat:
                 add_hat_inset(card, it.hat)
             write(os.path.join(OUT, "thum", f"{key}.svg"), card)

@@ -12,6 +12,7 @@ class Item:
         self.empty = empty        # take-off entry: empty layer + take-off thumbnail
         self.thumb_draw = thumb_draw or draw   # what the thumbnail frames
         self.hat = None           # hat(doc): headwear drawn over the front hair (outfit packs), or None
+        self.cape = None          # cape(doc): a cape drawn behind the body (outfit packs), or None
 
 
 def item(key, skin=None, thumb=False, thumb_draw=None):
