@@ -72,8 +72,13 @@ internal static class RecordsBench
                 loader.SaveUserCharState();
             }
             // The game thread's cost: the call's wall time, while the store's writer encodes and commits beside it.
+            var cpuBefore = GlBench.MainThread()?.TotalProcessorTime;
             var save = Measure(WearAndSave);
+            var cpuAfter = GlBench.MainThread()?.TotalProcessorTime;
             var ok = Report($"wear one item + save {ManyCharacters} characters to the file, game thread", save, ManySaveBudgetMs);
+            // CPU, unlike wall time, leaves out the moments the machine's other work took the core.
+            if (cpuBefore != null && cpuAfter != null)
+                Console.WriteLine($"game thread CPU a save: mean {(cpuAfter.Value - cpuBefore.Value).TotalMilliseconds / (Warmup + Rounds):F3} ms");
 
             // The writer's side, one save at a time: from the call until its commit is on the disk (not game-thread time).
             var store = LocalStore.Store;
