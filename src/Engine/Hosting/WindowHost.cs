@@ -132,7 +132,7 @@ public sealed class WindowHost : Game
         if (!char.IsControl(e.Character)) Input.FeedText(e.Character.ToString());
     }
 
-    // Keys arrive as SDL's events (a tap between two frames is a down and an up in the next frame).
+    // Keys arrive as SDL's events (a tap between two frames is a down and an up before the next frame; Input shows the up a frame later).
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
         if (e.Key == Keys.Enter && (Input.GetKeyRaw(Keys.LeftAlt) || Input.GetKeyRaw(Keys.RightAlt)))

@@ -9,6 +9,7 @@ public static class Input
     private static readonly HashSet<Keys> _held = new();
     private static readonly HashSet<Keys> _down = new();
     private static readonly HashSet<Keys> _up = new();
+    private static readonly HashSet<Keys> _upNextFrame = new();
     private static readonly System.Text.StringBuilder _text = new();
 
     /// <summary>Pointer position in surface pixels.</summary>
@@ -51,11 +52,24 @@ public static class Input
     /// <summary>Feeds wheel movement in notches.</summary>
     public static void FeedScroll(float notches) => ScrollDelta += notches;
 
-    /// <summary>Feeds a key press or release.</summary>
+    /// <summary>Feeds a key press or release; a release in the frame of its press shows in the next frame.</summary>
+    /// <remarks>
+    /// A tap between two frames is a down and an up before the same frame. Its up comes a frame later, so a
+    /// text field that holds the keyboard and lets it go on the down (Enter ends editing) still leaves the up
+    /// to the dialog around it.
+    /// </remarks>
     public static void FeedKey(Keys key, bool down)
     {
-        if (down) { if (_held.Add(key)) _down.Add(key); }
-        else if (_held.Remove(key)) _up.Add(key);
+        if (down)
+        {
+            if (_held.Add(key)) _down.Add(key);
+            _upNextFrame.Remove(key);
+        }
+        else if (_held.Remove(key))
+        {
+            if (_down.Contains(key)) _upNextFrame.Add(key);
+            else _up.Add(key);
+        }
     }
 
     /// <summary>Feeds committed text; control characters are dropped.</summary>
@@ -71,11 +85,14 @@ public static class Input
         _down.Clear();
         _up.Clear();
         _text.Clear();
+        _up.UnionWith(_upNextFrame);
+        _upNextFrame.Clear();
     }
 
     internal static void Reset()
     {
         EndFrame();
+        _up.Clear();
         _held.Clear();
         PointerHeld = false;
         PointerPosition = Vector2.Zero;

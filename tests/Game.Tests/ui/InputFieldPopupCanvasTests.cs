@@ -61,6 +61,22 @@ public class InputFieldPopupCanvasTests
     }
 
     [Fact]
+    public void AnEnterTappedBetweenTwoFramesInTheFieldAnswersOkOnce()
+    {
+        var results = new List<(CallbackResult, string)>();
+        var (run, dialog, _) = Open("Mimi", (r, t) => results.Add((r, t)));
+        run.Host.Type("!");
+        run.Host.Step();
+        // the window delivers a quick tap as a press and a release before the same frame
+        Input.FeedKey(Microsoft.Xna.Framework.Input.Keys.Enter, true);
+        Input.FeedKey(Microsoft.Xna.Framework.Input.Keys.Enter, false);
+        run.Host.Step(3);
+        Assert.Equal(new[] { (CallbackResult.SUCCESS, "Mimi!") }, results);
+        Assert.False(dialog.GameObject.ActiveSelf);
+        Assert.Null(Input.KeyboardCapturedBy);
+    }
+
+    [Fact]
     public void AnOpeningTextThatTripsTheFilterIsRestoredWithoutLooping()
     {
         var (run, dialog, mgr) = Open("bad name");
