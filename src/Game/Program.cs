@@ -57,6 +57,8 @@ internal static class Program
         }
         // The shipped files are read while SDL looks for the display; a broken install still makes no folder of
         // the player's, and the faults are told in the same order: the display, the catalogs, the other files.
+        // SQLite's library and code get ready beside them on a store in memory, so the saved game opens sooner.
+        _ = Task.Run(() => KeyValueStore.OpenInMemory().Dispose());
         var catalogs = Task.Run(() => Catalogs.LoadAll());
         var shipped = Task.Run(() => ShippedAssets.Check(GameArt.ArtRoot));
         // Before any folder is made: a run without a display would make them and then never end.
