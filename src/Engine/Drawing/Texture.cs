@@ -164,6 +164,15 @@ public class Texture : IDisposable
         return released;
     }
 
+    /// <summary>Releases this texture's GPU copy when it could be reloaded and was not drawn for the given number of frames (a picture known to be no longer shown); true when released.</summary>
+    public bool ReleaseIfIdle(int idleFrames)
+    {
+        if (_native == null || IsDisposed || Time.FrameCount - _lastUsedFrame <= idleFrames || !_reloadable.Remove(this)) return false;
+        _native.Dispose();
+        _native = null;
+        return true;
+    }
+
     /// <summary>Bytes of GPU copies that ReleaseIdle may release, for memory diagnostics.</summary>
     public static long ReloadableResidentBytes
     {

@@ -12,9 +12,6 @@ public class CharCaptureMgr : Component
     /// <summary>Makes the portraits.</summary>
     public PortraitRenderer? portraitRenderer;
 
-    /// <summary>Frames a doll picture may go undrawn during the portraits before its GPU copy is released: the frames of one portrait, so only the pictures of the last one stay.</summary>
-    public const int PartsIdleFrames = 2;
-
     /// <summary>True while a capture runs.</summary>
     public bool IsCapturing => portraitRenderer is { IsRendering: true };
 
@@ -44,9 +41,9 @@ public class CharCaptureMgr : Component
         {
             // The title runs before any screen shows portraits, so the one replaced here is nobody's any more.
             if (sprite != null) PortraitCache.Keep(_uCharState, sprite);
-            // Portraits one after another dress the doll in ever other pictures: those the portrait just made did
-            // not draw leave the GPU now, not 10 s later, so the title holds one outfit's pictures, not ten.
-            Texture.ReleaseIdle(PartsIdleFrames);
+            // Nothing on the title but the portraits is hidden and waits to show: any picture not drawn for the
+            // frames of a portrait (the screens before the title's, the outfits' parts) leaves the GPU now.
+            Texture.ReleaseIdle(PortraitRenderer.PartsIdleFrames);
             _endAction?.Invoke();
         });
     }

@@ -113,6 +113,7 @@ public sealed class PortraitRenderer : Component
     private IEnumerator Character(UserCharacterState state, Action<Sprite?> done)
     {
         ShowHidden(true);
+        var worn = DollPictures();
         Doll?.SetUserCharacterState(state);
         Doll?.UpdateChar();
         RenderOnce();
@@ -120,8 +121,25 @@ public sealed class PortraitRenderer : Component
         yield return null;
         var sprite = ReadSprite();
         _job = null;
+        // Portraits one after another dress the doll in ever other pictures: those of the last outfit this one does
+        // not wear leave the GPU now, not 10 s later, unless something else drew them meanwhile.
+        var wearing = DollPictures();
+        foreach (var picture in worn)
+            if (!wearing.Contains(picture)) picture.ReleaseIfIdle(PartsIdleFrames);
         done(sprite);
         ShowHidden(false);
+    }
+
+    /// <summary>Frames a picture the hidden doll wore may have gone undrawn elsewhere before it leaves the GPU with its outfit: the frames of one portrait.</summary>
+    public const int PartsIdleFrames = 2;
+
+    private HashSet<Texture> DollPictures()
+    {
+        var pictures = new HashSet<Texture>();
+        if (Doll == null) return pictures;
+        foreach (var r in Doll.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            if (r.Sprite is { } s) pictures.Add(s.Texture);
+        return pictures;
     }
 
     protected override void OnDestroy() => Camera?.TargetTexture?.Dispose();

@@ -84,6 +84,38 @@ public class PortraitGlTests
     }
 
     [Fact]
+    public void A_portrait_lets_go_of_the_pictures_of_the_last_outfit_it_does_not_wear_unless_they_show_elsewhere()
+    {
+        var sprites = new SolidSprites(reloadable: true).Add(DollBuilder.BodyArtPath, ColorF.White, 600f);
+        var tops = new[] { ("top_3", new ColorF(0, 0, 1)), ("top_4", new ColorF(1, 0, 0)), ("top_5", new ColorF(0, 1, 0)) };
+        foreach (var (key, color) in tops) sprites.Add("Custom/" + key, color, 200f);
+        using var run = new DollRun(sprites, gl: true);
+        _ = new HeadlessHost(keepScenes: true);
+        OffscreenGraphics.Attach();
+        var renderer = PortraitRenderer.CreateHidden();
+        renderer.Doll!.InitChar();
+        // The second outfit's top also shows on the screen (as a wardrobe card would).
+        new GameObject("Camera").AddComponent<Camera>().OrthographicSize = 100f;
+        new GameObject("Card").AddComponent<SpriteRenderer>().Sprite = sprites.GetSprite("Custom/top_4");
+        var portraits = new List<Sprite>();
+        foreach (var (key, _) in tops)
+        {
+            var state = new UserCharacterState();
+            UserCharacterLoader.Instance.WearItem(state, DollRun.Item(key));
+            Sprite? made = null;
+            renderer.RenderCharacter(state, s => made = s);
+            for (var i = 0; i < 10 && made == null; i++) Runtime.Step(1f / 60f);
+            portraits.Add(made!);
+            Runtime.Step(1f / 60f);
+        }
+
+        for (var i = 0; i < tops.Length; i++) Assert.Equal(tops[i].Item2, portraits[i].Texture.ReadPixels()!.GetPixel(256, 256));
+        Assert.Equal([false, true, true], tops.Select(t => sprites.GetSprite("Custom/" + t.Item1)!.Texture.IsResident));
+        Assert.True(sprites.GetSprite(DollBuilder.BodyArtPath)!.Texture.IsResident);
+        Assert.Empty(sprites.Reloads);
+    }
+
+    [Fact]
     public void A_target_that_is_not_square_is_stretched_to_the_square()
     {
         using var run = new DollRun(gl: true);
