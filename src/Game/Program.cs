@@ -49,12 +49,7 @@ internal static class Program
 
     private static int Run(GameOptions options, Action started)
     {
-        // A start after an earlier one compiles ahead of need from its first line; nothing is made here.
-        if (options.Scene == null && options.ArtSheetsDir == null && options.MakeThumbsDir == null)
-        {
-            try { StartupJit.StartIfThere(AppPaths.Resolve(InGameInfo.GameName, options.DataDir).CacheDir); }
-            catch (StartupFileException) { }
-        }
+        var splashAhead = options.Scene == null && options.ArtSheetsDir == null && options.MakeThumbsDir == null ? GetReady(options) : null;
         // The shipped files are read while SDL looks for the display; a broken install still makes no folder of
         // the player's, and the faults are told in the same order: the display, the catalogs, the other files.
         // SQLite's library and code get ready beside them on a store in memory, so the saved game opens sooner.
@@ -72,7 +67,7 @@ internal static class Program
         if (options.MakeThumbsDir != null) return ThumMaker.MakeThumbs(options.MakeThumbsDir, paths);
         // Only the window run saves at a quit; the tool verbs keep the default end of a signal.
         QuitSignals.Register();
-        GameBoot.Start(options, paths);
+        GameBoot.Start(options, paths, splashAhead);
         StartupClock.Mark("boot");
         var host = new WindowHost(new WindowHostOptions
         {
@@ -100,6 +95,18 @@ internal static class Program
             BoundedTeardown.ExitNow(code);
         });
         return code;
+    }
+
+    // Nothing is made here. A start after an earlier one compiles ahead of need from its first line; a first
+    // start, which renders its pictures, renders the splash in memory meanwhile (the cache takes it later).
+    private static Task<ArtImage?>? GetReady(GameOptions options)
+    {
+        string cacheDir;
+        try { cacheDir = AppPaths.Resolve(InGameInfo.GameName, options.DataDir).CacheDir; }
+        catch (StartupFileException) { return null; }
+        if (!Directory.Exists(cacheDir)) return StartupArt.RenderSplashAhead();
+        StartupJit.StartIfThere(cacheDir);
+        return null;
     }
 
     private static int WriteArtSheets(string dir, AppPaths paths)

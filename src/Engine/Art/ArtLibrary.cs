@@ -82,12 +82,40 @@ public sealed class ArtLibrary
         }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    private Sprite MakeSprite(string key, bool loaded)
+    /// <summary>Takes the path's picture from a rendering done elsewhere (a memory-only library over the same art folder and scales, started before this library could be made); the sprite asked for waits for it and the picture is stored in the cache as if rendered here. A rendering that fails or gives another picture falls back to the usual load.</summary>
+    public void Adopt(string path, Task<ArtImage?> rendering)
     {
-        var held = _images.TryGetValue(key, out var lazy);
-        if (!held && !loaded && CachedLayout(key) is { } layout)
+        var key = Normalize(path);
+        _sprites.TryAdd(key, new Lazy<Sprite>(() => MakeSprite(key, loaded: true, Adopted(key, rendering)), LazyThreadSafetyMode.ExecutionAndPublication));
+    }
+
+    private ArtImage? Adopted(string key, Task<ArtImage?> rendering)
+    {
+        ArtImage? image;
+        try { image = rendering.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warn($"art: {key}.svg rendered ahead failed ({e.GetBaseException().Message}); loading it again");
+            return null;
+        }
+        var file = FileOf(key);
+        if (image == null || image.IsPlaceholder || image.Path != key || image.Scale != ScaleOf(key) || file == null) return null;
+        if (_cache == null) return image;
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var hash = ArtCache.Key(text, image.Scale);
+        if (ArtSourceIndex.StampOf(file) is { } stamp) _index!.Record(key, stamp, image.Scale, hash);
+        if (!_cache.Has(hash)) _cache.Store(hash, image);
+        return image;
+    }
+
+    private Sprite MakeSprite(string key, bool loaded, ArtImage? given = null)
+    {
+        var held = given == null && _images.ContainsKey(key);
+        if (given == null && !held && !loaded && CachedLayout(key) is { } layout)
             return layout.ToSprite(Texture.Deferred(layout.Width, layout.Height, () => Load(key).Image, key), key);
-        var sprite = (held ? lazy!.Value : Load(key)).ToSprite();
+        var sprite = (given ?? (held ? _images[key].Value : Load(key))).ToSprite();
         // An idle picture's GPU copy may be released; it comes back from the disk cache when drawn again.
         if (!held)
         {

@@ -5,8 +5,8 @@ namespace Sorbeline;
 /// <summary>Puts a run together after its files are open: art, scenes and the first scene to load.</summary>
 public static class GameBoot
 {
-    /// <summary>Prepares the art library and the scenes, and queues the first scene (the splash, or --scene after the services start).</summary>
-    public static void Start(GameOptions options, AppPaths paths)
+    /// <summary>Prepares the art library and the scenes, and queues the first scene (the splash, or --scene after the services start); splashAhead is the splash rendered in memory before the folders were made, if it was.</summary>
+    public static void Start(GameOptions options, AppPaths paths, Task<ArtImage?>? splashAhead = null)
     {
         ArtLibrary.Current ??= GameArt.Create(paths.CacheDir);
         CatalogSprites.Source ??= ArtSpriteSource.ForCatalog(ArtLibrary.Current);
@@ -16,6 +16,7 @@ public static class GameBoot
             StartupJit.StartIfThere(paths.CacheDir);
             // The first screens' pictures are made while the window opens and the splash shows; the tooltip's
             // plate is one of them, so its style is set once the splash is up rather than waited for here.
+            if (splashAhead != null) ArtLibrary.Current.Adopt(StartupArt.Splash, splashAhead);
             StartupArt.Preload(ArtLibrary.Current);
             void Style(Scene scene, LoadSceneMode mode)
             {

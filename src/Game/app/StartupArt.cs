@@ -31,6 +31,9 @@ public static class StartupArt
         "UI/Touch/touch_ring",
     ];
 
+    /// <summary>Starts rendering the splash in memory, for a first start whose cache folder is not made yet; the game's library adopts it.</summary>
+    public static Task<ArtImage?> RenderSplashAhead() => Task.Run(() => (ArtImage?)GameArt.Create(null).Get(Splash));
+
     /// <summary>Starts making the pictures' sprites in the background, the splash alone first, then the rest on a few cores in list order; a picture asked for meanwhile is waited for, never made twice.</summary>
     public static Task Preload(ArtLibrary art)
     {

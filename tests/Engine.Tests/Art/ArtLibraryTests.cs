@@ -300,4 +300,40 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Equal(1, edited.RenderCount);
         Assert.Equal((20, 40), (again.Texture.Width, again.Texture.Height));
     }
+
+    public static TheoryData<string, string> AdoptedRenderings => new()
+    {
+        // what was rendered ahead, and whether the library takes it
+        { "same", "taken" },
+        { "other path", "rendered" },
+        { "other scale", "rendered" },
+        { "failed", "rendered" },
+        { "none", "rendered" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AdoptedRenderings))]
+    public void A_picture_rendered_ahead_is_taken_and_cached_only_when_it_is_that_picture(string rendering, string outcome)
+    {
+        Svg("UI/splash", Block);
+        Svg("UI/other", Block + Block);
+        var memory = new ArtLibrary(ArtDir, null);
+        Task<ArtImage?> ahead = rendering switch
+        {
+            "same" => Task.FromResult<ArtImage?>(memory.Get("UI/splash")),
+            "other path" => Task.FromResult<ArtImage?>(memory.Get("UI/other")),
+            "other scale" => Task.FromResult<ArtImage?>(new ArtLibrary(ArtDir, null, 2f).Get("UI/splash")),
+            "failed" => Task.FromException<ArtImage?>(new InvalidOperationException("renderer gone")),
+            _ => Task.FromResult<ArtImage?>(null),
+        };
+        var art = new ArtLibrary(ArtDir, CacheDir);
+        art.Adopt("UI/splash", ahead);
+        var sprite = art.GetLoadedSprite("UI/splash");
+        Assert.Equal((30, 20), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal(outcome == "taken" ? 0 : 1, art.RenderCount);
+        // Either way the cache holds the picture: the next library finds it without rendering.
+        var next = new ArtLibrary(ArtDir, CacheDir);
+        Assert.Equal((30, 20), (next.Get("UI/splash").Width, next.Get("UI/splash").Height));
+        Assert.Equal((0, 1), (next.RenderCount, next.CacheHits));
+    }
 }
