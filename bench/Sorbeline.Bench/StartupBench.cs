@@ -29,6 +29,8 @@ internal static partial class StartupBench
             var ok = true;
             foreach (var (name, budget, cold) in new[] { ("warm", WarmBudget, false), ("cold", ColdBudget, true) })
             {
+                // The software rasterizer shares the cores: the machine's load moves both figures.
+                Console.WriteLine($"startup {name}: load average {LoadAverage()} at the start");
                 var game = new List<double>();
                 var bare = new List<double>();
                 var gameMoments = new Moments();
@@ -61,6 +63,12 @@ internal static partial class StartupBench
             return ok ? 0 : 1;
         }
         finally { root.Delete(true); }
+    }
+
+    private static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) + $" on {Environment.ProcessorCount} cores"; }
+        catch (IOException) { return "unknown"; }
     }
 
     /// <summary>Named moments of several runs ("main 0.05 s, window 0.48 s, ..."), printed as medians in the order they first came.</summary>
