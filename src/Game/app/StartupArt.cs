@@ -26,10 +26,16 @@ public static class StartupArt
         "UI/Icon/close", "UI/Icon/settings", "UI/Icon/more_games", "UI/Icon/share", "UI/Icon/sns_twitter",
         "UI/Icon/sns_instagram", "UI/Icon/update", "UI/Icon/shop",
         "UI/Plate/popup_plate", "UI/Input/input_field", "UI/Card/card_normal", "UI/Badge/video",
-        "UI/SceneLoad/cover_0", "UI/SceneLoad/cover_1", "UI/SceneLoad/cover_2",
         "Doll/body", "Doll/body_line",
         "UI/Touch/touch_ring",
+        "UI/SceneLoad/cover_0", "UI/SceneLoad/cover_1", "UI/SceneLoad/cover_2",
     ];
+
+    /// <summary>The pictures among them that the first screens build but keep hidden (the cover dialog's): made as sprites whose pixels are read when first drawn, not kept from the start.</summary>
+    public static readonly IReadOnlySet<string> Hidden = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "UI/SceneLoad/cover_0", "UI/SceneLoad/cover_1", "UI/SceneLoad/cover_2",
+    };
 
     /// <summary>Starts rendering the splash in memory, for a first start whose cache folder is not made yet; the game's library adopts it.</summary>
     public static Task<ArtImage?> RenderSplashAhead() => Task.Run(() => (ArtImage?)GameArt.Create(null).Get(Splash));
@@ -43,7 +49,11 @@ public static class StartupArt
         return Task.Run(() =>
         {
             art.GetLoadedSprite(Splash);
-            Parallel.ForEach(rest, options, p => art.GetLoadedSprite(p));
+            Parallel.ForEach(rest, options, p =>
+            {
+                if (Hidden.Contains(p)) art.GetSprite(p);
+                else art.GetLoadedSprite(p);
+            });
         }).ContinueWith(t =>
         {
             if (t.IsFaulted) Log.Error($"The start-up pictures could not be made ahead: {t.Exception!.GetBaseException().Message}");

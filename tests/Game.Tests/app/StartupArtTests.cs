@@ -65,6 +65,7 @@ public sealed class StartupArtTests : IDisposable
         var shipped = GameArt.Create(null);
         Assert.All(StartupArt.Pictures, p => Assert.True(shipped.Exists(p), $"{p}.svg is not under assets/Art"));
         Assert.Equal(StartupArt.Pictures.Count, StartupArt.Pictures.Distinct().Count());
+        Assert.Subset(StartupArt.Pictures.ToHashSet(), StartupArt.Hidden.ToHashSet());
         var art = GameArt.Create(null, artRoot: _emptyArt);
         await StartupArt.Preload(art).WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal(StartupArt.Pictures.Order(StringComparer.Ordinal), art.SpritePaths.Order(StringComparer.Ordinal));
