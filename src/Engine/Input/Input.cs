@@ -10,6 +10,7 @@ public static class Input
     private static readonly HashSet<Keys> _down = new();
     private static readonly HashSet<Keys> _up = new();
     private static readonly HashSet<Keys> _upNextFrame = new();
+    private static readonly Dictionary<Keys, KeyModifiers> _downWith = new();
     private static readonly System.Text.StringBuilder _text = new();
 
     /// <summary>Pointer position in surface pixels.</summary>
@@ -33,8 +34,19 @@ public static class Input
     public static bool GetKey(Keys key) => KeyboardCapturedBy == null && _held.Contains(key);
     /// <summary>True in the frame the key went up, unless a text field holds the keyboard.</summary>
     public static bool GetKeyUp(Keys key) => KeyboardCapturedBy == null && _up.Contains(key);
+    /// <summary>True in the frame the key went down while at least these modifiers were held, unless a text field holds the keyboard.</summary>
+    public static bool GetKeyDown(Keys key, KeyModifiers held) => KeyboardCapturedBy == null && GetKeyDownRaw(key, held);
     /// <summary>Key query for the field that holds the keyboard itself.</summary>
     public static bool GetKeyDownRaw(Keys key) => _down.Contains(key);
+    /// <summary>Chord query for the field that holds the keyboard itself: the key went down this frame with at least these modifiers held.</summary>
+    public static bool GetKeyDownRaw(Keys key, KeyModifiers held) => _downWith.TryGetValue(key, out var with) && (with & held) == held;
+    /// <summary>The modifiers held when the key went down this frame (none when it did not).</summary>
+    public static KeyModifiers ModifiersAtDown(Keys key) => _downWith.GetValueOrDefault(key);
+    /// <summary>The modifiers held now.</summary>
+    public static KeyModifiers HeldModifiers =>
+        (_held.Contains(Keys.LeftControl) || _held.Contains(Keys.RightControl) ? KeyModifiers.Control : KeyModifiers.None)
+        | (_held.Contains(Keys.LeftShift) || _held.Contains(Keys.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+        | (_held.Contains(Keys.LeftAlt) || _held.Contains(Keys.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None);
     /// <summary>Held-key query for the field that holds the keyboard itself.</summary>
     public static bool GetKeyRaw(Keys key) => _held.Contains(key);
 
@@ -56,13 +68,18 @@ public static class Input
     /// <remarks>
     /// A tap between two frames is a down and an up before the same frame. Its up comes a frame later, so a
     /// text field that holds the keyboard and lets it go on the down (Enter ends editing) still leaves the up
-    /// to the dialog around it.
+    /// to the dialog around it. The modifiers are taken at the press, so a quick Ctrl+A whose Ctrl is already
+    /// up by the frame still reads as the chord.
     /// </remarks>
     public static void FeedKey(Keys key, bool down)
     {
         if (down)
         {
-            if (_held.Add(key)) _down.Add(key);
+            if (_held.Add(key))
+            {
+                _down.Add(key);
+                _downWith[key] = HeldModifiers;
+            }
             _upNextFrame.Remove(key);
         }
         else if (_held.Remove(key))
@@ -83,6 +100,7 @@ public static class Input
         PointerDown = PointerUp = false;
         ScrollDelta = 0f;
         _down.Clear();
+        _downWith.Clear();
         _up.Clear();
         _text.Clear();
         _up.UnionWith(_upNextFrame);

@@ -209,7 +209,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
         base.OnPointerDown(eventData);
         if (!IsInteractable()) return;
         var index = IndexAt(eventData.Position);
-        var shift = Input.GetKeyRaw(Keys.LeftShift) || Input.GetKeyRaw(Keys.RightShift);
+        var shift = Input.HeldModifiers.HasFlag(KeyModifiers.Shift);
         _caret = index;
         if (!shift) _anchor = index;
         Refresh();
@@ -237,33 +237,31 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
         var typed = Input.CommittedText;
         if (typed.Length > 0) Insert(typed);
 
-        var ctrl = Input.GetKeyRaw(Keys.LeftControl) || Input.GetKeyRaw(Keys.RightControl);
-        var shift = Input.GetKeyRaw(Keys.LeftShift) || Input.GetKeyRaw(Keys.RightShift);
         if (Input.GetKeyDownRaw(Keys.Enter)) { Deactivate(); return; }
         if (Input.GetKeyDownRaw(Keys.Escape)) { Deactivate(); return; }
-        if (ctrl)
-        {
-            if (Input.GetKeyDownRaw(Keys.A)) { SelectAll(); Refresh(); }
-            if (Input.GetKeyDownRaw(Keys.C) && _caret != _anchor) Clipboard.SetText(SelectedText);
-            if (Input.GetKeyDownRaw(Keys.X) && _caret != _anchor) { Clipboard.SetText(SelectedText); DeleteSelection(); }
-            // A clipboard that could not be read must not act as a paste of nothing over the selection.
-            if (Input.GetKeyDownRaw(Keys.V) && Clipboard.GetText() is { Length: > 0 } pasted) Insert(pasted);
-        }
+        // Chords by the modifiers held at the key's press: a quick tap lets Ctrl go before the frame sees it.
+        if (Input.GetKeyDownRaw(Keys.A, KeyModifiers.Control)) { SelectAll(); Refresh(); }
+        if (Input.GetKeyDownRaw(Keys.C, KeyModifiers.Control) && _caret != _anchor) Clipboard.SetText(SelectedText);
+        if (Input.GetKeyDownRaw(Keys.X, KeyModifiers.Control) && _caret != _anchor) { Clipboard.SetText(SelectedText); DeleteSelection(); }
+        // A clipboard that could not be read must not act as a paste of nothing over the selection.
+        if (Input.GetKeyDownRaw(Keys.V, KeyModifiers.Control) && Clipboard.GetText() is { Length: > 0 } pasted) Insert(pasted);
 
         var now = Time.UnscaledTime;
         foreach (var key in _repeatable)
         {
-            if (Input.GetKeyDownRaw(key)) { _repeatKey = key; _repeatAt = now + RepeatDelay; Edit(key, shift, ctrl); }
+            if (Input.GetKeyDownRaw(key)) { _repeatKey = key; _repeatAt = now + RepeatDelay; Edit(key, Input.ModifiersAtDown(key)); }
         }
         if (_repeatKey != Keys.None)
         {
             if (!Input.GetKeyRaw(_repeatKey)) _repeatKey = Keys.None;
-            else if (now >= _repeatAt && !Input.GetKeyDownRaw(_repeatKey)) { _repeatAt = now + RepeatInterval; Edit(_repeatKey, shift, ctrl); }
+            else if (now >= _repeatAt && !Input.GetKeyDownRaw(_repeatKey)) { _repeatAt = now + RepeatInterval; Edit(_repeatKey, Input.HeldModifiers); }
         }
     }
 
-    private void Edit(Keys key, bool shift, bool ctrl)
+    private void Edit(Keys key, KeyModifiers modifiers)
     {
+        var shift = modifiers.HasFlag(KeyModifiers.Shift);
+        var ctrl = modifiers.HasFlag(KeyModifiers.Control);
         switch (key)
         {
             case Keys.Back:

@@ -45,7 +45,7 @@ public sealed class QnUIManager : Component
     {
         // An open dialog or overlay answers Esc first (closing it); only then is Esc the back key.
         if (Input.GetKeyUp(Keys.Escape) && !DialogKeys.TakeEscape()) Back();
-        if (Input.GetKeyDown(Keys.Q) && (Input.GetKey(Keys.LeftControl) || Input.GetKey(Keys.RightControl))) Back();
+        if (Input.GetKeyDown(Keys.Q, KeyModifiers.Control)) Back();
         // Input answers no key while a text field holds the keyboard, so typing a B or N never touches the sound.
         if (Input.GetKeyUp(Keys.B))
         {

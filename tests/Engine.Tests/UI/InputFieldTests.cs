@@ -68,6 +68,41 @@ public class InputFieldTests
         Assert.Equal("x", changes[^1]);
     }
 
+    // A chord pressed and let go between two frames, as a quick hand or xdotool does it.
+    private static void QuickChord(HeadlessHost host, Keys modifier, Keys key)
+    {
+        Input.FeedKey(modifier, true);
+        Input.FeedKey(key, true);
+        Input.FeedKey(key, false);
+        Input.FeedKey(modifier, false);
+        host.Step();
+        host.Step();
+    }
+
+    [Fact]
+    public void Chords_tapped_between_two_frames_select_copy_paste_and_extend()
+    {
+        var (host, field) = Build();
+        host.Click(300, 140);
+        host.Type("hello"); host.Step();
+        QuickChord(host, Keys.LeftControl, Keys.A);
+        Assert.Equal("hello", field.SelectedText);
+        QuickChord(host, Keys.RightControl, Keys.C);
+        Assert.Equal("hello", Clipboard.GetText());
+        host.Key(Keys.End);
+        QuickChord(host, Keys.LeftControl, Keys.V);
+        Assert.Equal("hellohello", field.Text);
+        QuickChord(host, Keys.LeftShift, Keys.Left);
+        Assert.Equal("o", field.SelectedText);
+        QuickChord(host, Keys.LeftControl, Keys.X);
+        Assert.Equal("hellohell", field.Text);
+        // the letter alone after a chord's Ctrl went up is no chord
+        Input.FeedKey(Keys.LeftControl, true);
+        Input.FeedKey(Keys.LeftControl, false);
+        host.Key(Keys.A);
+        Assert.Equal("", field.SelectedText);
+    }
+
     [Fact]
     public void Keys_do_not_reach_the_game_while_focused_and_enter_ends_editing()
     {

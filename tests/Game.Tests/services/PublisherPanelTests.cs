@@ -68,6 +68,19 @@ public class PublisherPanelTests
     }
 
     [Fact]
+    public void CtrlQTappedBetweenTwoFramesStillAsksToQuit()
+    {
+        var f = new ServicesFixture();
+        var (ui, _) = StartTool(f);
+        Input.FeedKey(Keys.LeftControl, true);
+        Input.FeedKey(Keys.Q, true);
+        Input.FeedKey(Keys.Q, false);
+        Input.FeedKey(Keys.LeftControl, false);
+        f.Host.Step();
+        Assert.True(ui.GetShow(typeof(ExitPanel)));
+    }
+
+    [Fact]
     public void WithTheSdksOwnExitDialogTheGamesPanelNeverShows()
     {
         var f = new ServicesFixture();
