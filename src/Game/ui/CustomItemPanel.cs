@@ -58,11 +58,11 @@ public class CustomItemPanel : CommonUI, IItemCard
         ResizeThum();
     }
 
-    /// <summary>Gives a hair card the colour the doll's hair has now; other cards keep their colour.</summary>
+    /// <summary>Gives a hair card the colour the doll's hair has now; other cards, and a hair tab's take-off card, keep their colour.</summary>
     /// <remarks>Hair pictures are drawn in greys for tinting: untinted they would read as white line art on a white card.</remarks>
     public void TintHair()
     {
-        if (thumImg == null || customItemData is not { } item || !IsHair(item.partsType)) return;
+        if (thumImg == null || customItemData is not { } item || item.isReset || !IsHair(item.partsType)) return;
         thumImg.Color = HairColour(item.partsType);
     }
 

@@ -53,6 +53,19 @@ public class ColorToolsTests
     }
 
     [Fact]
+    public void The_take_off_card_of_a_hair_tab_keeps_its_drawn_colours_while_its_hair_cards_take_the_hair_colour()
+    {
+        var run = new CustomRun(() => UserProductLoader.Instance.SavePurchasedNonConsumeState(CustomLoader.PackTabs[CustomMenuCategory.hair_extentions]));
+        run.OpenTab(CustomMenuCategory.hair_extentions);
+        var keys = run.ListKeys;
+        var takeOff = keys.Single(k => CustomLoader.Instance.GetCustomItemData(k)!.isReset);
+        Assert.Equal(ColorF.White, run.Cell(takeOff).customItemPanel!.thumImg!.Color);
+        var hair = keys.First(k => k != takeOff);
+        Assert.Equal(run.Doll.GetUserCustomCharacterState(CustomPartsType.hair_extentions).color, run.Cell(hair).customItemPanel!.thumImg!.Color);
+        Assert.NotEqual(ColorF.White, run.Cell(hair).customItemPanel!.thumImg!.Color);
+    }
+
+    [Fact]
     public void The_RGB_button_does_nothing_without_a_selected_item()
     {
         var run = new CustomRun();
