@@ -3,5 +3,5 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash tools/setup.sh
-dotnet build src/Game/Sorbeline.csproj -c Release -v q -nologo
-exec dotnet src/Game/bin/Release/net10.0/Sorbeline.dll "$@"
+bash tools/publish.sh
+exec dotnet src/Game/bin/Release/publish/Sorbeline.dll "$@"

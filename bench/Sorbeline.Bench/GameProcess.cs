@@ -54,8 +54,31 @@ internal sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(info)!);
     }
 
-    /// <summary>The built game next to this bench (Release, else Debug).</summary>
-    public static string GameDll() => BuiltDll(Path.Combine("src", "Game"), "Sorbeline.dll");
+    /// <summary>The game as tools/run.sh starts it (compiled ahead of time), published from this checkout once per bench run.</summary>
+    public static string GameDll() => PublishedGame.Value;
+
+    private static readonly Lazy<string> PublishedGame = new(Publish);
+
+    private static string Publish()
+    {
+        var repo = RepoRoot();
+        Console.WriteLine("bench: publishing the game as tools/run.sh starts it (tools/publish.sh)");
+        var info = new ProcessStartInfo("bash") { UseShellExecute = false, WorkingDirectory = repo };
+        info.ArgumentList.Add(Path.Combine(repo, "tools", "publish.sh"));
+        using (var publish = Process.Start(info)!)
+        {
+            publish.WaitForExit();
+            if (publish.ExitCode != 0) throw new InvalidOperationException($"tools/publish.sh failed with exit code {publish.ExitCode}");
+        }
+        return Path.Combine(repo, "src", "Game", "bin", "Release", "publish", "Sorbeline.dll");
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "tools", "publish.sh"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the bench runs from its build folder inside the checkout");
+    }
 
     private static string BuiltDll(string project, string name)
     {
