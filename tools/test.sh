@@ -12,6 +12,19 @@ if ! dotnet build Sorbeline.slnx -c Release -v q -nologo; then
     echo "0 passed, 1 failed"
     exit 1
 fi
+# The build tools/run.sh starts (compiled ahead of time) must build and start too.
+if ! bash tools/publish.sh; then
+    echo "publish failed"
+    echo "0 passed, 1 failed"
+    exit 1
+fi
+published_failed=0
+if ! xvfb-run -a -s "-screen 0 1280x1024x24" dotnet src/Game/bin/Release/publish/Sorbeline.dll \
+        --data-dir "$results/published" --frames 3 >"$results/published.log" 2>&1; then
+    echo "the published game did not start and quit cleanly:"
+    tail -n 20 "$results/published.log"
+    published_failed=1
+fi
 status=0
 for proj in tests/*/*.csproj; do
     xvfb-run -a -s "-screen 0 1280x1024x24" \
@@ -26,5 +39,6 @@ summary=$(cat "$results"/*.trx 2>/dev/null | grep -o '<Counters [^>]*>' | awk '
 read -r passed failed files <<<"${summary:-0 0 0}"
 # A test host that crashed writes no failure of its own.
 if [ "$files" -eq 0 ] || { [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; }; then failed=$((failed + 1)); fi
+failed=$((failed + published_failed))
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ]
