@@ -10,6 +10,7 @@ internal static class Program
           wardrobe-memory            resident memory while browsing every wardrobe tab on the GL backend (peak at most 400 MB; needs a display)
           frame-loop                 headless host stepping 10,000 frames of an empty scene (must be well under 1 s)
           art-render [SCALE]         render all of assets/Art from nothing on every core (limit 10 s), then a warm start from the cache (limit 1 s)
+          art-times [N]              every picture of assets/Art rendered alone on one thread: the N slowest (default 20; none may take over 150 ms)
           text                       draw 5,000 glyphs of mixed scripts per frame with a warm atlas (median at most 2 ms; needs a display)
           title                      the title with 50 saved characters: frames until the start button shows (at most 160; needs a display)
           custom                     the wardrobe with its list scrolling: CPU per frame (median at most 4 ms) and frames from Yes to the studio (at most 3; needs a display)
@@ -43,6 +44,8 @@ internal static class Program
             case "art-render":
                 var scale = args.Length > 1 && float.TryParse(args[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : GameArt.DefaultDollScale;
                 return ArtRenderBench.Run(scale);
+            case "art-times":
+                return ArtTimesBench.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 20);
             case "text":
                 return TextDrawBench.Run();
             case "title":

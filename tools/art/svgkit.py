@@ -95,7 +95,11 @@ class Lines:
 
     A tinted layer multiplies its greys by the slot colour, so its outline turns pale with a pale colour.
     The outlines go instead on an untinted layer above it, in the warm line colour; clipping each one
-    by the outside of every later shape keeps the painter's order of the tinted layer."""
+    by the outside of every later shape keeps the painter's order of the tinted layer.
+
+    The clips nest: everything drawn before shape j sits in one group clipped by j's outside, so n shapes
+    cost n clips. One chain of clips per outline cost n²/2 of them, each a pass over the whole canvas,
+    and a braid of 70 pieces took most of a second to render."""
 
     BIG = "M -4000 -4000 H 4800 V 5200 H -4000 Z"
 
@@ -118,12 +122,10 @@ class Lines:
 
     def svg(self):
         defs = ""
-        for j, (d, t, _) in enumerate(self.shapes):
-            defs += f'  <clipPath id="{self.prefix}o{j}"><path d="{self.BIG} {d}" clip-rule="evenodd"{t}/></clipPath>\n'
         out = ""
-        for i, (_, _, m) in enumerate(self.shapes):
-            inner = m
-            for j in range(i + 1, len(self.shapes)):
-                inner = f'  <g clip-path="url(#{self.prefix}o{j})">\n{inner}  </g>\n'
-            out += inner
+        for j, (d, t, m) in enumerate(self.shapes):
+            if j > 0:
+                defs += f'  <clipPath id="{self.prefix}o{j}"><path d="{self.BIG} {d}" clip-rule="evenodd"{t}/></clipPath>\n'
+                out = f'  <g clip-path="url(#{self.prefix}o{j})">\n{out}  </g>\n'
+            out += m
         return defs + out

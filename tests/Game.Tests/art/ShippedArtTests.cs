@@ -1,5 +1,6 @@
 using Sorbeline.Engine;
 using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
 namespace Sorbeline.Game.Tests.art;
@@ -53,6 +54,18 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
             }
         }
         Assert.Empty(coloured);
+    }
+
+    [Fact]
+    public void NoPictureAppliesMoreClipsThanItCanRenderQuickly()
+    {
+        // Every clip is one more coverage pass over the whole picture: a braid that clipped each outline by every
+        // later piece applied 2415 clips and took most of a second, stalling the first visit to its tab.
+        const int maxClips = 150;
+        var heavy = art.Paths
+            .Select(p => (Path: p, Clips: Regex.Count(File.ReadAllText(Path.Combine(art.Art.ArtRoot, p + ".svg")), "clip-path=")))
+            .Where(t => t.Clips > maxClips).Select(t => $"{t.Path}: {t.Clips} clips").ToList();
+        Assert.Empty(heavy);
     }
 
     [Fact]
