@@ -69,6 +69,17 @@ public sealed class ShippedArtTests(ShippedArtFixture art, ITestOutputHelper out
     }
 
     [Fact]
+    public void NoPictureDrawsMorePiecesThanItCanRenderQuickly()
+    {
+        // Each element is parsed and drawn on its own: a starry print of 1298 separate stars took 60 ms to render.
+        const int maxPieces = 1000;
+        var heavy = art.Paths
+            .Select(p => (Path: p, Pieces: Regex.Count(File.ReadAllText(Path.Combine(art.Art.ArtRoot, p + ".svg")), "<(path|ellipse|circle|rect|polygon|polyline|line)[ >/]")))
+            .Where(t => t.Pieces > maxPieces).Select(t => $"{t.Path}: {t.Pieces} pieces").ToList();
+        Assert.Empty(heavy);
+    }
+
+    [Fact]
     public void ThumbnailsAreSquareCards()
     {
         var wrong = art.Paths.Where(p => p.StartsWith("Custom/thum/", StringComparison.Ordinal))

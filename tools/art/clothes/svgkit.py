@@ -230,6 +230,10 @@ class Doc:
         self.marks = []   # paths drawn, for the bounding box of the item
         self.stack = [self.body]
         self.xform = None  # optional point map applied to every path drawn (to resize a piece in place)
+        # plain fills waiting to be written: a print's marks of one colour go out as one path
+        self._run_key = None
+        self._run = []      # path data of the waiting marks
+        self._run_cells = {}  # grid cell -> boxes of the waiting marks in it
 
     def _x(self, path):
         return path.map(self.xform) if self.xform else path
@@ -240,7 +244,22 @@ class Doc:
         return f"{p}{self._id}"
 
     def raw(self, s):
+        self._flush()
         self.stack[-1].append(s)
+
+    RUN_CELL = 32
+    RUN_GAP = 2
+
+    def _flush(self):
+        if self._run:
+            fill, op = self._run_key
+            self.stack[-1].append(f'<path d="{" ".join(self._run)}" fill="{fill}"{op}/>')
+        self._run_key, self._run, self._run_cells = None, [], {}
+
+    def _cells(self, box):
+        c = self.RUN_CELL
+        x0, y0, x1, y1 = box
+        return [(i, j) for i in range(int(x0 // c), int(x1 // c) + 1) for j in range(int(y0 // c), int(y1 // c) + 1)]
 
     def clip(self, path):
         i = self.nid()
@@ -306,12 +325,29 @@ class Doc:
                  f'stroke-dasharray="{fmt(dash[0] * self.sw)} {fmt(dash[1] * self.sw)}" stroke-linecap="round"/>')
 
     def flat(self, path, fill, opacity=None):
-        """A plain fill with no outline (pattern marks, shines)."""
+        """A plain fill with no outline (pattern marks, shines).
+
+        Marks drawn one after another in one colour join one path while none overlaps another (then the
+        picture is the same): a print of a thousand stars cost a thousand paths to render."""
         path = self._x(path)
         op = f' fill-opacity="{opacity}"' if opacity is not None else ""
-        self.raw(f'<path d="{path.d()}" fill="{fill}"{op}/>')
+        # two marks closer than a pixel or two share edge pixels, which one path would blend otherwise
+        m = self.RUN_GAP
+        x0, y0, x1, y1 = path.bbox()
+        box = (x0 - m, y0 - m, x1 + m, y1 + m)
+        x0, y0, x1, y1 = box
+        cells = self._cells(box)
+        overlaps = any(a[0] <= x1 and x0 <= a[2] and a[1] <= y1 and y0 <= a[3]
+                       for c in cells for a in self._run_cells.get(c, ()))
+        if self._run_key != (fill, op) or overlaps:
+            self._flush()
+            self._run_key = (fill, op)
+        self._run.append(path.d())
+        for c in cells:
+            self._run_cells.setdefault(c, []).append(box)
 
     def text(self):
+        self._flush()
         defs = f"<defs>{''.join(self.defs)}</defs>" if self.defs else ""
         return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{self.w}" height="{self.h}" '
                 f'viewBox="0 0 {self.w} {self.h}">{defs}{"".join(self.body)}</svg>\n')
