@@ -563,8 +563,23 @@ def larger(inner, cx, cy, k):
 EYE = [eye0, eye1, eye2, eye3, eye4, eye5, eye6, eye7, eye8, eye9, eye10, eye11, eye12, eye13, eye14, eye15]
 BROWS = [brow0, brow1, brow2, brow3, brow4, brow5, brow6, brow7, brow8, brow9, brow10, brow11, brow12, brow13, brow14, brow15]
 MOUTH = [mouth0, mouth1, mouth2, mouth3, mouth4, mouth5, mouth6, mouth7, mouth8, mouth9, mouth10, mouth11, mouth12, mouth13, mouth14, mouth15]
-# stickers on one cheek are small and off the face's centre line: their cards frame them
-DECO_CARDS = {3: (300, 440, 150), 4: (516, 438, 150)}
+CLOSER = 64  # how far a pair card moves each cheek towards the centre line
+
+
+def closer(inner):
+    """The face's two halves moved CLOSER towards x = 400, so the marks on both cheeks sit side by side on a card."""
+    s = clip("cl", "M -4000 -4000 H 400 V 5200 H -4000 Z") + clip("cr", "M 400 -4000 H 4800 V 5200 H 400 Z")
+    s += group(group(inner, ' clip-path="url(#cl)"'), f' transform="translate({CLOSER} 0)"')
+    return s + group(group(inner, ' clip-path="url(#cr)"'), f' transform="translate({-CLOSER} 0)"')
+
+
+# Face decorations range from glasses across the face to a speck on one cheek: each card frames its
+# own item (centre x, centre y, square side). A sticker on one cheek is framed alone; marks on both
+# cheeks are brought side by side first (PAIRS), except the whiskers, whose nose sits on the centre line.
+DECO_CARDS = {1: (400, 458, 200), 2: (401, 460, 180), 3: (300, 440, 150), 4: (516, 438, 150), 5: (400, 386, 420),
+              6: (411, 450, 220), 7: (400, 452, 150), 8: (400, 390, 400), 9: (418, 451, 180), 10: (400, 458, 175),
+              11: (400, 458, 170), 12: (400, 386, 420), 13: (400, 448, 320), 14: (400, 458, 200), 15: (421, 372, 340)}
+PAIRS = {1, 2, 6, 7, 9, 10, 11, 14}
 DECO = {1: deco1, 2: deco2, 3: deco3, 4: deco4, 5: deco5, 6: deco6, 7: deco7, 8: deco8, 9: deco9, 10: deco10, 11: deco11, 12: deco12,
         13: deco13, 14: deco14, 15: deco15}
 
@@ -578,7 +593,7 @@ if __name__ == "__main__":
     for i, f in DECO.items():
         write(f"Custom/facedeco_{i}.svg", doc(f()))
         if i in DECO_CARDS:
-            write(f"Custom/thum/facedeco_{i}.svg", card(f(), *DECO_CARDS[i]))
+            write(f"Custom/thum/facedeco_{i}.svg", card(closer(f()) if i in PAIRS else f(), *DECO_CARDS[i]))
     # take-off entries: an empty layer (they draw nothing) and a crossed-out card for the list
     write("Custom/facedeco_0.svg", doc(""))
     write("Custom/hair_extentions_0.svg", doc(""))

@@ -9,10 +9,10 @@ public sealed class ItemCardTests(ShippedArtFixture art, ITestOutputHelper outpu
 {
     private static readonly Vector2 CardSize = new(240f, 240f);
 
-    private static readonly HashSet<CustomMenuCategory> Garments =
+    private static readonly HashSet<CustomMenuCategory> Filled =
     [
         CustomMenuCategory.top, CustomMenuCategory.coat, CustomMenuCategory.pant, CustomMenuCategory.skirt,
-        CustomMenuCategory.onepiece, CustomMenuCategory.shoes,
+        CustomMenuCategory.onepiece, CustomMenuCategory.shoes, CustomMenuCategory.facedeco,
     ];
 
     /// <summary>What one card shows of its item: the share of the drawn pixels inside the card, and their box on it as fractions of the card.</summary>
@@ -32,8 +32,9 @@ public sealed class ItemCardTests(ShippedArtFixture art, ITestOutputHelper outpu
             {
                 if (item.isReset || item.partsType == CustomPartsType.skin) continue;
                 var view = Lay(item);
-                // clothes and shoes are the cards a player compares most: they fill theirs
-                var (fill, offCentre) = Garments.Contains(item.menuCategory) ? (0.7f, 0.1f) : (0.3f, 0.3f);
+                // clothes and shoes are the cards a player compares most, and face decorations range from glasses
+                // to a speck on one cheek: they fill theirs
+                var (fill, offCentre) = Filled.Contains(item.menuCategory) ? (0.7f, 0.1f) : (0.3f, 0.3f);
                 if (view.Shown < 0.85f || view.Fill < fill || view.OffCentre > offCentre)
                     bad.Add($"{item.menuCategory}/{item.key}: shown {view.Shown:P0}, fill {view.Fill:P0}, off centre {view.OffCentre:P0}");
             }
