@@ -147,7 +147,11 @@ public class CustomItemPanel : CommonUI, IItemCard
     private void FillCard(Image img)
     {
         Center(img);
-        img.RectTransform.SizeDelta = initSize;
+        // pictures arrive trimmed to what they draw, so a long pair of jeans is tall: scaled whole, it keeps its proportions
+        var native = img.NativeSize;
+        img.RectTransform.SizeDelta = native.X > 0f && native.Y > 0f
+            ? native * MathF.Min(initSize.X / native.X, initSize.Y / native.Y)
+            : initSize;
         img.Transform.LocalScale = Vector3.One;
     }
 

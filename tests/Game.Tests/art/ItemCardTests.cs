@@ -9,10 +9,10 @@ public sealed class ItemCardTests(ShippedArtFixture art, ITestOutputHelper outpu
 {
     private static readonly Vector2 CardSize = new(240f, 240f);
 
-    private static readonly HashSet<CustomMenuCategory> Filled =
+    private static readonly HashSet<CustomMenuCategory> Garments =
     [
         CustomMenuCategory.top, CustomMenuCategory.coat, CustomMenuCategory.pant, CustomMenuCategory.skirt,
-        CustomMenuCategory.onepiece, CustomMenuCategory.shoes, CustomMenuCategory.facedeco,
+        CustomMenuCategory.onepiece, CustomMenuCategory.shoes,
     ];
 
     /// <summary>What one card shows of its item: the share of the drawn pixels inside the card, and their box on it as fractions of the card.</summary>
@@ -32,9 +32,10 @@ public sealed class ItemCardTests(ShippedArtFixture art, ITestOutputHelper outpu
             {
                 if (item.isReset || item.partsType == CustomPartsType.skin) continue;
                 var view = Lay(item);
-                // clothes and shoes are the cards a player compares most, and face decorations range from glasses
-                // to a speck on one cheek: they fill theirs
-                var (fill, offCentre) = Filled.Contains(item.menuCategory) ? (0.7f, 0.1f) : (0.3f, 0.3f);
+                // clothes and shoes are the cards a player compares most: they fill theirs; face decorations, from
+                // glasses to a speck on one cheek, nearly so (a sticker's faint blush widens its picture)
+                var (fill, offCentre) = Garments.Contains(item.menuCategory) ? (0.7f, 0.1f)
+                    : item.menuCategory == CustomMenuCategory.facedeco ? (0.6f, 0.1f) : (0.3f, 0.3f);
                 if (view.Shown < 0.85f || view.Fill < fill || view.OffCentre > offCentre)
                     bad.Add($"{item.menuCategory}/{item.key}: shown {view.Shown:P0}, fill {view.Fill:P0}, off centre {view.OffCentre:P0}");
             }
@@ -108,6 +109,46 @@ public sealed class ItemCardTests(ShippedArtFixture art, ITestOutputHelper outpu
             Assert.True(shrunk.Count >= 40, $"{shrunk.Count} card pictures shrunk");
             // and the art warm-up makes the very copies the cards ask for, so a first visit only reads them
             Assert.Subset(CustomScene.CardPictures(art.Art).ToHashSet(), shrunk);
+        }
+        finally
+        {
+            CatalogSprites.Source = previous;
+        }
+    }
+
+    [Fact]
+    public void EveryCardPictureKeepsItsProportions()
+    {
+        _ = new HeadlessHost();
+        var previous = CatalogSprites.Source;
+        CatalogSprites.Source = ArtSpriteSource.ForCatalog(art.Art);
+        try
+        {
+            Catalogs.LoadAll();
+            var bad = new List<string>();
+            Span<Vector3> c = stackalloc Vector3[4];
+            foreach (var item in CustomLoader.Instance.GetCustomItemDatas())
+            {
+                var card = RectTransform.Create("Card");
+                card.SizeDelta = CardSize;
+                var panel = card.GameObject.AddComponent<CustomItemPanel>();
+                panel.thumImg = Layer("Thum", card);
+                panel.subThumImg = Layer("SubThum", card);
+                panel.SetItem(item, null);
+                foreach (var img in new[] { panel.thumImg, panel.subThumImg })
+                {
+                    if (!img.Enabled || img.Sprite is not { } sprite) continue;
+                    img.RectTransform.GetWorldCorners(c);
+                    var shown = (c[2] - c[1]).Length() / (c[1] - c[0]).Length();
+                    var drawn = (float)sprite.Texture.Width / sprite.Texture.Height;
+                    // a pixel of rounding either way on a picture a few dozen pixels across
+                    if (MathF.Abs(shown / drawn - 1f) > 0.06f)
+                        bad.Add($"{item.key} {img.GameObject.Name}: drawn {drawn:F2} wide per high, shown {shown:F2}");
+                }
+                GameObject.Destroy(card.GameObject);
+            }
+            foreach (var line in bad) output.WriteLine(line);
+            Assert.Empty(bad);
         }
         finally
         {
