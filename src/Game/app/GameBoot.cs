@@ -32,7 +32,7 @@ public static class GameBoot
         var titleShown = StartWarmUpAfterTitle(options.Scene);
         QNTOOL.PublisherBackends.Configure(options.Sdk, options.DebugMenu);
         Runtime.Quitting += () => LocalStore.Flush();
-        SaveFailureNotice.Watch();
+        SaveFailureNotice.Watch(LocalStore.Store);
         SceneManager.SceneLoaded += (scene, _) =>
         {
             StartupClock.Mark(scene.Name);

@@ -9,7 +9,7 @@ namespace Sorbeline;
 /// </summary>
 /// <remarks>
 /// The game's saves flush in the background: the store's writer commits them a moment later, off the game
-/// thread. A refused commit is reported at the start of the frame after it (FlushFailed, and false to a
+/// thread. A refused commit is reported at the start of the frame after it (the store's FlushFailed, and false to a
 /// FlushInBackground callback); anything that tells the player a save is done waits for that callback.
 /// Flush itself stays synchronous for the quit and for the player's own retry.
 /// </remarks>
@@ -39,12 +39,6 @@ public static class LocalStore
         Use(KeyValueStore.Open(path));
     }
 
-    /// <summary>Raised after a flush of the game's store that the disk refused; its writes wait for the next flush.</summary>
-    public static event Action<StoreFlushFailure>? FlushFailed;
-
-    /// <summary>Raised when a flush reached the disk after failed ones.</summary>
-    public static event Action? Recovered;
-
     /// <summary>Why the latest flush did not reach the disk, or null when it did.</summary>
     public static StoreFlushFailure? LastFailure => _store?.LastFailure;
 
@@ -52,24 +46,10 @@ public static class LocalStore
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_store))]
     public static void Use(KeyValueStore store)
     {
-        if (!ReferenceEquals(_store, store))
-        {
-            if (_store != null)
-            {
-                _store.FlushFailed -= OnFlushFailed;
-                _store.Recovered -= OnRecovered;
-                _store.Dispose();
-            }
-            store.FlushFailed += OnFlushFailed;
-            store.Recovered += OnRecovered;
-        }
+        if (_store != null && !ReferenceEquals(_store, store)) _store.Dispose();
         _store = store;
         QNTOOL.QnPlayerPrefs.ClearCaches();
     }
-
-    private static void OnFlushFailed(StoreFlushFailure failure) => FlushFailed?.Invoke(failure);
-
-    private static void OnRecovered() => Recovered?.Invoke();
 
     /// <summary>Starts a fresh, empty in-memory store; for tests.</summary>
     public static KeyValueStore UseInMemory()

@@ -15,14 +15,19 @@ public static class SaveFailureNotice
 
     private static bool _toldSinceLastSuccess;
     private static bool _retrying;
+    private static KeyValueStore? _watched;
 
-    /// <summary>Starts telling the player about refused flushes of the game's store (boot calls it once).</summary>
-    public static void Watch()
+    /// <summary>Starts telling the player about refused flushes of the given store, the game's (boot calls it once it is open); an earlier one is no longer watched.</summary>
+    public static void Watch(KeyValueStore store)
     {
-        LocalStore.FlushFailed -= OnFlushFailed;
-        LocalStore.Recovered -= OnRecovered;
-        LocalStore.FlushFailed += OnFlushFailed;
-        LocalStore.Recovered += OnRecovered;
+        if (_watched != null)
+        {
+            _watched.FlushFailed -= OnFlushFailed;
+            _watched.Recovered -= OnRecovered;
+        }
+        _watched = store;
+        store.FlushFailed += OnFlushFailed;
+        store.Recovered += OnRecovered;
         _toldSinceLastSuccess = false;
     }
 

@@ -21,7 +21,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
         var host = new HeadlessHost(0.1f);
         var store = KeyValueStore.Open(Path.Combine(_dir, "store.db"));
         LocalStore.Use(store);
-        SaveFailureNotice.Watch();
+        SaveFailureNotice.Watch(store);
         PopUpTemplates.BuildAll();
         host.Step();
         store.Pragma($"max_page_count={store.Pragma("page_count")}");
